@@ -1,0 +1,273 @@
+using Pour.Engine.Timing;
+
+namespace Pour.Engine.Core;
+
+/// <summary>
+/// The scene: root objects, the behaviours in creation order and their pending calls.
+/// One world is current at a time; a host makes a new one, so tests never share state.
+/// </summary>
+public sealed class World
+{
+    private static World? current;
+    public static World Current => current ??= new World();
+
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Behaviour?> behaviours = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<(SceneObject obj, float at)> delayedDestroys = new();
+    private readonly List<SceneObject> destroyScratch = new();
+    private long creationCounter;
+    private int removedSinceCompact;
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Systems that run at fixed points of the frame (input, layout), registered by the engine parts.</summary>
+    public List<Action> InputPhase { get; } = new();
+    public List<Action> LayoutPhase { get; } = new();
+
+    /// <summary>Raised when an object is destroyed, after its callbacks; tweens and views drop it.</summary>
+    public event Action<SceneObject>? ObjectDestroyed;
+
+    public World()
+    {
+        Routines = new RoutineRunner();
+    }
+
+    /// <summary>Makes a fresh world current (new host, new test).</summary>
+    public static World Reset()
+    {
+        current = new World();
+        return current;
+    }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+    internal List<SceneObject> RootList => roots;
+    internal long NextCreationIndex() => ++creationCounter;
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    /// <summary>Finds by path from the roots: "Canvas/Page/Button".</summary>
+    public SceneObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.IsDestroyed || root.Name != first) continue;
+            var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every live behaviour of type T in creation order.</summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        foreach (var b in behaviours)
+            if (b is T t && !b.IsDestroyed) into.Add(t);
+    }
+
+    // ---- life cycle -------------------------------------------------------------------------
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        b.creationIndex = creationCounter++;
+        behaviours.Add(b);
+        if (b.Owner.ActiveInHierarchy) Activate(b);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            Safe(b, "Awake", static x => x.Awake());
+            if (b.IsDestroyed) return;
+        }
+        if (b.Enabled && !b.enabledCalled && b.Owner.ActiveInHierarchy)
+        {
+            b.enabledCalled = true;
+            Safe(b, "OnEnable", static x => x.OnEnable());
+            if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
+        }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        if (!b.enabledCalled) return;
+        b.enabledCalled = false;
+        Safe(b, "OnDisable", static x => x.OnDisable());
+    }
+
+    internal void SetBehaviourEnabled(Behaviour b, bool value)
+    {
+        if (value) Activate(b); else Deactivate(b);
+    }
+
+    internal void OnActivated(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && !b.IsDestroyed) Activate(b);
+    }
+
+    internal void OnDeactivated(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && !b.IsDestroyed) Deactivate(b);
+    }
+
+    internal void DestroyBehaviour(Behaviour b)
+    {
+        Deactivate(b);
+        Routines.StopOwnedBy(b);
+        if (b.awoken) Safe(b, "OnDestroy", static x => x.OnDestroy());
+        b.IsDestroyed = true;
+        int index = behaviours.IndexOf(b);
+        if (index >= 0) { behaviours[index] = null; removedSinceCompact++; }
+        pendingStart.Remove(b);
+    }
+
+    /// <summary>
+    /// Detaches the subtree and marks it destroyed first, so look-ups in the callbacks already miss it;
+    /// then OnDisable runs top-down for the whole subtree, then OnDestroy top-down.
+    /// </summary>
+    internal void DestroyObject(SceneObject obj)
+    {
+        var list = new List<SceneObject>();
+        obj.CollectForDestroy(list);
+        obj.DetachForDestroy();
+        var owned = new List<Behaviour>();
+        foreach (var o in list)
+            foreach (var c in o.Components)
+                if (c is Behaviour b && !b.IsDestroyed) owned.Add(b);
+        foreach (var o in list) o.MarkDestroyed();
+        foreach (var b in owned)
+        {
+            if (!b.enabledCalled) continue;
+            b.enabledCalled = false;
+            Safe(b, "OnDisable", static x => x.OnDisable());
+        }
+        foreach (var b in owned)
+        {
+            Routines.StopOwnedBy(b);
+            if (b.awoken) Safe(b, "OnDestroy", static x => x.OnDestroy());
+            int index = behaviours.IndexOf(b);
+            if (index >= 0) { behaviours[index] = null; removedSinceCompact++; }
+            pendingStart.Remove(b);
+        }
+        foreach (var o in list)
+        {
+            o.RunRemovedHooks();
+            var handlers = ObjectDestroyed;
+            if (handlers != null)
+            {
+                try { handlers(o); }
+                catch (Exception e) { Log.Exception(e, "ObjectDestroyed handler"); }
+            }
+        }
+    }
+
+    internal void DestroyLater(SceneObject obj, float delay) => delayedDestroys.Add((obj, Time.CurrentTime + delay));
+
+    /// <summary>Destroys every root that was not marked to survive a scene change.</summary>
+    public void UnloadScene()
+    {
+        foreach (var root in roots.ToArray())
+            if (!root.Persistent) SceneObject.Destroy(root);
+    }
+
+    // ---- frame steps ------------------------------------------------------------------------
+
+    /// <summary>Start for every behaviour that became active since the last frame, in the order they did.</summary>
+    public void RunPendingStarts()
+    {
+        // Starts may add behaviours; those run their Start in this pass too.
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (b.IsDestroyed || b.started || !b.enabledCalled) continue;
+            b.started = true;
+            Safe(b, "Start", static x => x.Start());
+        }
+        pendingStart.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        int count = behaviours.Count; // behaviours added during the pass wait for their Start
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b == null || !b.started || !b.enabledCalled) continue;
+            try { b.Update(); }
+            catch (Exception e) { Log.Exception(e, $"Update of {b}"); }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b == null || !b.started || !b.enabledCalled) continue;
+            try { b.LateUpdate(); }
+            catch (Exception e) { Log.Exception(e, $"LateUpdate of {b}"); }
+        }
+        Compact();
+    }
+
+    public void RunDelayedDestroys()
+    {
+        if (delayedDestroys.Count == 0) return;
+        float now = Time.CurrentTime;
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, at) = delayedDestroys[i];
+            if (obj.IsDestroyed) { delayedDestroys.RemoveAt(i); continue; }
+            if (now < at) continue;
+            delayedDestroys.RemoveAt(i);
+            SceneObject.Destroy(obj);
+        }
+    }
+
+    private void Compact()
+    {
+        if (removedSinceCompact < 64) return;
+        behaviours.RemoveAll(static b => b == null);
+        removedSinceCompact = 0;
+    }
+
+    /// <summary>Sends pause/focus/quit to every live behaviour.</summary>
+    public void Broadcast(ApplicationEvent e)
+    {
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b == null || !b.awoken || b.IsDestroyed) continue;
+            try
+            {
+                switch (e.Kind)
+                {
+                    case ApplicationEventKind.Pause: b.OnApplicationPause(e.Value); break;
+                    case ApplicationEventKind.Focus: b.OnApplicationFocus(e.Value); break;
+                    case ApplicationEventKind.Quit: b.OnApplicationQuit(); break;
+                }
+            }
+            catch (Exception ex) { Log.Exception(ex, $"{e.Kind} of {b}"); }
+        }
+    }
+
+    private static void Safe(Behaviour b, string what, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception e) { Log.Exception(e, $"{what} of {b}"); }
+    }
+}
+
+public enum ApplicationEventKind { Pause, Focus, Quit }
+
+public readonly record struct ApplicationEvent(ApplicationEventKind Kind, bool Value);

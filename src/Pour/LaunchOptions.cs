@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Pour;
+
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDir { get; private set; }
+    public int Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Headless { get; private set; }
+    public List<string> Errors { get; } = new();
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Next() ?? o.Missing(a); break;
+                case "--screenshot": o.Screenshot = Next() ?? o.Missing(a); break;
+                case "--headless": o.Headless = true; break;
+                case "--frames":
+                    string? n = Next();
+                    if (int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0) o.Frames = frames;
+                    else o.Errors.Add($"--frames needs a positive number, got \"{n}\"");
+                    break;
+                default: o.Errors.Add($"unknown option \"{a}\""); break;
+            }
+        }
+        return o;
+    }
+
+    private string? Missing(string option)
+    {
+        Errors.Add($"{option} needs a value");
+        return null;
+    }
+}

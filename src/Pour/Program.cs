@@ -1,0 +1,3 @@
+using Pour;
+
+return Launcher.Run(args);
