@@ -1,0 +1,17 @@
+using System.Reflection;
+using Pour.Tools;
+
+// Every IToolCommand in this assembly is a sub-command.
+var commands = Assembly.GetExecutingAssembly().GetTypes()
+    .Where(t => typeof(IToolCommand).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
+    .Select(t => (IToolCommand)Activator.CreateInstance(t)!)
+    .OrderBy(c => c.Name)
+    .ToList();
+
+if (args.Length == 0 || commands.All(c => c.Name != args[0]))
+{
+    Console.Error.WriteLine("usage: Pour.Tools COMMAND [args]");
+    foreach (var c in commands) Console.Error.WriteLine($"  {c.Name,-10} {c.Summary}");
+    return args.Length == 0 ? 0 : 2;
+}
+return commands.First(c => c.Name == args[0]).Run(args[1..]);
