@@ -81,13 +81,13 @@ public sealed class World
         if (!b.awoken)
         {
             b.awoken = true;
-            Safe(b, "Awake", static x => x.Awake());
+            Safe(b, "Awake", static x => x.InvokeAwake());
             if (b.IsDestroyed) return;
         }
         if (b.Enabled && !b.enabledCalled && b.Owner.ActiveInHierarchy)
         {
             b.enabledCalled = true;
-            Safe(b, "OnEnable", static x => x.OnEnable());
+            Safe(b, "OnEnable", static x => x.InvokeOnEnable());
             if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
         }
     }
@@ -96,7 +96,7 @@ public sealed class World
     {
         if (!b.enabledCalled) return;
         b.enabledCalled = false;
-        Safe(b, "OnDisable", static x => x.OnDisable());
+        Safe(b, "OnDisable", static x => x.InvokeOnDisable());
     }
 
     internal void SetBehaviourEnabled(Behaviour b, bool value)
@@ -122,7 +122,7 @@ public sealed class World
     {
         Deactivate(b);
         Routines.StopOwnedBy(b);
-        if (b.awoken) Safe(b, "OnDestroy", static x => x.OnDestroy());
+        if (b.awoken) Safe(b, "OnDestroy", static x => x.InvokeOnDestroy());
         b.IsDestroyed = true;
         int index = behaviours.IndexOf(b);
         if (index >= 0) { behaviours[index] = null; removedSinceCompact++; }
@@ -147,12 +147,12 @@ public sealed class World
         {
             if (!b.enabledCalled) continue;
             b.enabledCalled = false;
-            Safe(b, "OnDisable", static x => x.OnDisable());
+            Safe(b, "OnDisable", static x => x.InvokeOnDisable());
         }
         foreach (var b in owned)
         {
             Routines.StopOwnedBy(b);
-            if (b.awoken) Safe(b, "OnDestroy", static x => x.OnDestroy());
+            if (b.awoken) Safe(b, "OnDestroy", static x => x.InvokeOnDestroy());
             int index = behaviours.IndexOf(b);
             if (index >= 0) { behaviours[index] = null; removedSinceCompact++; }
             pendingStart.Remove(b);
@@ -189,7 +189,7 @@ public sealed class World
             var b = pendingStart[i];
             if (b.IsDestroyed || b.started || !b.enabledCalled) continue;
             b.started = true;
-            Safe(b, "Start", static x => x.Start());
+            Safe(b, "Start", static x => x.InvokeStart());
         }
         pendingStart.Clear();
     }
@@ -201,7 +201,7 @@ public sealed class World
         {
             var b = behaviours[i];
             if (b == null || !b.started || !b.enabledCalled) continue;
-            try { b.Update(); }
+            try { b.InvokeUpdate(); }
             catch (Exception e) { Log.Exception(e, $"Update of {b}"); }
         }
     }
@@ -213,7 +213,7 @@ public sealed class World
         {
             var b = behaviours[i];
             if (b == null || !b.started || !b.enabledCalled) continue;
-            try { b.LateUpdate(); }
+            try { b.InvokeLateUpdate(); }
             catch (Exception e) { Log.Exception(e, $"LateUpdate of {b}"); }
         }
         Compact();
@@ -252,9 +252,9 @@ public sealed class World
             {
                 switch (e.Kind)
                 {
-                    case ApplicationEventKind.Pause: b.OnApplicationPause(e.Value); break;
-                    case ApplicationEventKind.Focus: b.OnApplicationFocus(e.Value); break;
-                    case ApplicationEventKind.Quit: b.OnApplicationQuit(); break;
+                    case ApplicationEventKind.Pause: b.InvokePause(e.Value); break;
+                    case ApplicationEventKind.Focus: b.InvokeFocus(e.Value); break;
+                    case ApplicationEventKind.Quit: b.InvokeQuit(); break;
                 }
             }
             catch (Exception ex) { Log.Exception(ex, $"{e.Kind} of {b}"); }
