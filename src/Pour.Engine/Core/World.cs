@@ -94,6 +94,7 @@ public sealed class World
 
     private void Deactivate(Behaviour b)
     {
+        if (!b.Owner.ActiveInHierarchy) Routines.StopOwnedBy(b);
         if (!b.enabledCalled) return;
         b.enabledCalled = false;
         Safe(b, "OnDisable", static x => x.InvokeOnDisable());

@@ -76,9 +76,9 @@ public sealed class RoutineRunner
         {
             if (!handle.IsRunning) continue;
             if (handle.atEndOfFrame != endOfFrame) continue;
-            if (handle.Owner != null && !handle.Owner.IsActiveAndEnabled)
+            if (handle.Owner != null && (handle.Owner.IsDestroyed || !handle.Owner.Owner.ActiveInHierarchy))
             {
-                // A routine belongs to its behaviour: a destroyed or disabled owner ends it.
+                // A routine belongs to its behaviour: destroying it or deactivating its object ends it.
                 handle.Stop();
                 continue;
             }
