@@ -5,7 +5,7 @@ using Pour.Engine.Hosting;
 namespace Pour.Engine.Tests.Tweening;
 
 /// <summary>A fresh headless host per test, and a transform to animate.</summary>
-[Collection(TweenCollection.Name)]
+[Collection("engine")]
 public abstract class TweenTestBase
 {
     protected const float Precision = 1e-4f;
