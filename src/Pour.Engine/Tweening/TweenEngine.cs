@@ -85,7 +85,10 @@ public static class TweenEngine
         if (kept < tweens.Count) tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
-    /// <summary>Kills every tween whose target (the object it animates, or SetTarget) or id matches; returns how many.</summary>
+    /// <summary>
+    /// Kills every tween whose target (the object it animates, or SetTarget) or id matches; a scene
+    /// object also matches the tweens of its own components. Returns how many were killed.
+    /// </summary>
     public static int Kill(object targetOrId, bool complete = false)
     {
         int killed = 0;
@@ -118,7 +121,8 @@ public static class TweenEngine
     }
 
     private static bool Matches(Tween tween, object targetOrId) =>
-        ReferenceEquals(tween.Target, targetOrId) || (tween.Id != null && tween.Id.Equals(targetOrId));
+        ReferenceEquals(tween.Target, targetOrId) || (tween.Id != null && tween.Id.Equals(targetOrId)) ||
+        (targetOrId is SceneObject owner && tween.Target is Component part && Component.IsAlive(part) && part.Owner == owner);
 
     private static void OnObjectDestroyed(SceneObject destroyed)
     {

@@ -39,8 +39,11 @@ public sealed class LifetimeTests : TweenTestBase
         var tagged = TweenEngine.Delay(1f).SetTarget(view);
         var named = TweenEngine.Delay(1f).SetId("pop");
         var untouched = other.LocalMoveXTo(1f, 1f);
+        var icon = Box.AddComponent<FakeGraphic>().FadeTo(0f, 1f);
 
         Assert.Equal(2, TweenEngine.Kill(BoxTransform));
+        Assert.Equal(1, TweenEngine.Kill(Box)); // the object's own components' tweens
+        Assert.True(icon.WasKilled);
         Assert.Equal(1, TweenEngine.Kill(view));
         Assert.Equal(1, TweenEngine.Kill("pop", complete: true));
         Assert.True(own.WasKilled && scale.WasKilled && tagged.WasKilled && named.IsComplete);
