@@ -88,6 +88,9 @@ public sealed class WebRequest : IRoutineWait
         return this;
     }
 
+    /// <summary>An extra say over the server's certificate for this request only; null leaves it to the platform.</summary>
+    public CertificateHandler? CertificateHandler { get; set; }
+
     /// <summary>The body bytes (copied) and their content type.</summary>
     public WebRequest SetBody(byte[] bytes, string? type)
     {
@@ -163,7 +166,8 @@ public sealed class WebRequest : IRoutineWait
             return this;
         }
         if (Volatile.Read(ref ended) != 0) return this; // aborted before it was sent
-        var spec = new WebRequestSpec(Method, uri, body, contentType, headers.ToArray(), TimeSpan.FromSeconds(timeoutSeconds));
+        var spec = new WebRequestSpec(Method, uri, body, contentType, headers.ToArray(),
+            TimeSpan.FromSeconds(timeoutSeconds), CertificateHandler);
         var token = abort.Token;
         Task.Run(async () => End(await WebTransport.RunAsync(spec, ReportProgress, token).ConfigureAwait(false)));
         return this;

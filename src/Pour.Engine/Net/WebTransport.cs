@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Net;
+using System.Net.Security;
 using System.Text;
 using Pour.Engine.Core;
 
@@ -16,7 +17,7 @@ internal static class WebTransport
 
     private static readonly HttpClient client = CreateClient();
 
-    private static HttpClient CreateClient()
+    private static HttpClient CreateClient(CertificateHandler? certificates = null)
     {
         var handler = new SocketsHttpHandler
         {
@@ -24,19 +25,34 @@ internal static class WebTransport
             AutomaticDecompression = DecompressionMethods.All,
             MaxAutomaticRedirections = 10,
         };
+        if (certificates != null)
+            handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+                certificate != null && (errors & SslPolicyErrors.RemoteCertificateNameMismatch) == 0 &&
+                (errors & SslPolicyErrors.RemoteCertificateNotAvailable) == 0 &&
+                Ask(certificates, certificate.GetRawCertData());
         var c = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan }; // each request brings its own
         c.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", $"{Application.ProductName}/{Application.Version}");
         return c;
     }
 
+    private static bool Ask(CertificateHandler certificates, byte[] raw)
+    {
+        try { return certificates.ValidateCertificate(raw); }
+        catch (Exception) { return false; } // a handler that fails trusts nothing
+    }
+
     public static async Task<WebResponseData> RunAsync(WebRequestSpec spec, Action<long, long> progress, CancellationToken abort)
     {
+        // A request with its own certificate handler gets a client of its own: the shared pool's
+        // connections were accepted under the platform's rules only.
+        using var own = spec.Certificates != null ? CreateClient(spec.Certificates) : null;
+        var sender = own ?? client;
         using var timeout = new CancellationTokenSource(spec.Timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort, timeout.Token);
         try
         {
             using var message = BuildMessage(spec);
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            using var response = await sender.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             long expected = response.Content.Headers.ContentLength ?? -1;
             var data = new WebResponseData { Code = (int)response.StatusCode, Headers = CollectHeaders(response) };
             data.Bytes = await ReadBody(response.Content, expected, progress, linked.Token).ConfigureAwait(false);

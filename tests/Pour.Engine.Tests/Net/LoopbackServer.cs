@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
 namespace Pour.Engine.Tests.Net;
@@ -17,15 +20,18 @@ public sealed class LoopbackServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly Func<Received, byte[]?> handler;
+    private readonly X509Certificate2? certificate;
 
     public ConcurrentQueue<Received> Requests { get; } = new();
     public string Url { get; }
 
-    public LoopbackServer(Func<Received, byte[]?> handler)
+    /// <summary>With a certificate it speaks https.</summary>
+    public LoopbackServer(Func<Received, byte[]?> handler, X509Certificate2? certificate = null)
     {
         this.handler = handler;
+        this.certificate = certificate;
         listener.Start();
-        Url = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
+        Url = $"{(certificate != null ? "https" : "http")}://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
         _ = AcceptLoop();
     }
 
@@ -68,7 +74,13 @@ public sealed class LoopbackServer : IDisposable
         {
             try
             {
-                var stream = client.GetStream();
+                Stream stream = client.GetStream();
+                if (certificate != null)
+                {
+                    var tls = new SslStream(stream);
+                    await tls.AuthenticateAsServerAsync(certificate);
+                    stream = tls;
+                }
                 var request = await Read(stream);
                 if (request == null) return;
                 Requests.Enqueue(request);
@@ -80,11 +92,11 @@ public sealed class LoopbackServer : IDisposable
                 }
                 await stream.WriteAsync(answer, stop.Token);
             }
-            catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException) { }
+            catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException or AuthenticationException) { }
         }
     }
 
-    private async Task<Received?> Read(NetworkStream stream)
+    private async Task<Received?> Read(Stream stream)
     {
         var buffer = new List<byte>();
         var one = new byte[4096];
