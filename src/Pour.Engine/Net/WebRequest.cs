@@ -169,16 +169,20 @@ public sealed class WebRequest : IRoutineWait
         var spec = new WebRequestSpec(Method, uri, body, contentType, headers.ToArray(),
             TimeSpan.FromSeconds(timeoutSeconds), CertificateHandler);
         var token = abort.Token;
-        Task.Run(async () => End(await WebTransport.RunAsync(spec, ReportProgress, token).ConfigureAwait(false)));
+        Task.Run(async () =>
+        {
+            WebResponseData outcome;
+            try { outcome = await WebTransport.RunAsync(spec, ReportProgress, token).ConfigureAwait(false); }
+            catch (Exception e) { outcome = WebResponseData.Failure(e.Message); } // never leave a caller waiting
+            End(outcome);
+        });
         return this;
     }
 
     /// <summary>Stops the request; it ends with the error "aborted" at the next main-thread step, unless it already ended.</summary>
     public void Abort()
     {
-        if (!End(new WebResponseData { Error = "aborted", Aborted = true })) return;
-        IsSent = true;
-        abort.Cancel();
+        if (End(new WebResponseData { Error = "aborted", Aborted = true })) abort.Cancel();
     }
 
     private void ReportProgress(long received, long expected)

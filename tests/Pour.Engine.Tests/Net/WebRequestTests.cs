@@ -219,4 +219,18 @@ public sealed class WebRequestTests : IDisposable
         host.Frames(3);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void ARequestAbortedBeforeSendingStillCallsBackAndNeverGoesOut()
+    {
+        int calls = 0;
+        var request = WebRequest.Get(server.Url);
+        request.Abort();
+        request.Send(_ => calls++);
+        host.Frames(2);
+
+        Assert.Equal(1, calls);
+        Assert.True(request.IsAborted);
+        Assert.Empty(server.Requests);
+    }
 }
