@@ -61,7 +61,7 @@ public static class SoundRecipes
         synth.Glide(0, 380, 900, 0.05, 0.35, 0.04);
         synth.Bell(0.00, root, 0.55, 0.20);
         synth.Bell(0.07, root * 5 / 4, 0.50, 0.20);
-        synth.Bell(0.14, root * 3 / 2, 0.55, 0.12 + 0.16);
+        synth.Bell(0.14, root * 3 / 2, 0.55, 0.28);
         return synth.Finish();
     }
 

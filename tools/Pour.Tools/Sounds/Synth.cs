@@ -17,8 +17,6 @@ public sealed class Synth
         buffer = new double[(int)Math.Round(seconds * WavFile.SampleRate)];
     }
 
-    public double Seconds => buffer.Length / (double)WavFile.SampleRate;
-
     /// <summary>
     /// A soft bell: a sine with a quieter octave and twelfth that die away faster, so the
     /// attack shimmers and the tail is a pure tone.
