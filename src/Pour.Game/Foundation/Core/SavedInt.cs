@@ -1,0 +1,32 @@
+using Pour.Engine.Core;
+
+namespace Pour.Game.Foundation.Core;
+
+/// <summary>An int under one key. Its key set is shared with <see cref="SavedBool"/>, which is stored as an int too.</summary>
+public sealed class SavedInt : SavedValue<int>
+{
+    internal static readonly HashSet<string> KeySet = new();
+
+    public SavedInt(string key, int defaultValue, bool reset = false)
+    {
+        Init(key, defaultValue);
+        if (reset)
+        {
+            Set(defaultValue);
+            KeySet.Add(key);
+            return;
+        }
+        if (!KeySet.Add(key)) Log.Error("Int Repeat Key:" + key);
+    }
+
+    public void Add(int delta)
+    {
+        CurData += delta;
+        RaiseChanged();
+        Save();
+    }
+
+    protected override int Load(int defaultValue) => PrefsUtil.GetInt(SaveKey, defaultValue);
+
+    protected override void Save() => PrefsUtil.SetInt(SaveKey, CurData);
+}

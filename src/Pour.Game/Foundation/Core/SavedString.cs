@@ -1,0 +1,25 @@
+using Pour.Engine.Core;
+
+namespace Pour.Game.Foundation.Core;
+
+/// <summary>A string under one key, with its own key set.</summary>
+public sealed class SavedString : SavedValue<string>
+{
+    internal static readonly HashSet<string> KeySet = new();
+
+    public SavedString(string key, string defaultValue, bool reset = false)
+    {
+        Init(key, defaultValue);
+        if (reset)
+        {
+            Set(defaultValue);
+            KeySet.Add(key);
+            return;
+        }
+        if (!KeySet.Add(key)) Log.Error("String Repeat Key:" + key);
+    }
+
+    protected override string Load(string defaultValue) => PrefsUtil.GetString(SaveKey, defaultValue);
+
+    protected override void Save() => PrefsUtil.SetString(SaveKey, CurData);
+}
