@@ -10,12 +10,6 @@ public sealed class FrameLoopTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>Drives the manager frame directly, without the start-up around it.</summary>
-    private sealed class FrameDriver : Behaviour
-    {
-        protected override void Update() => MgrBase.RunFrame();
-    }
-
     private sealed class ProbeA : MgrSingleton<ProbeA>
     {
         public readonly List<string> Calls = new();
@@ -44,7 +38,7 @@ public sealed class FrameLoopTests : IDisposable
         public override void Tick(float step) => Ticks++;
     }
 
-    private void Drive() => new SceneObject("driver").AddComponent<FrameDriver>();
+    private static void Drive() => new SceneObject("driver").AddComponent<ManagerFrameDriver>();
 
     [Theory]
     // A long frame ticks once and leaves a backlog paid off one tick per frame; exactly 0.1 never ticks.
