@@ -49,21 +49,16 @@ public sealed class MgrProcStep : MgrSingleton<MgrProcStep>
         if (dicCtr.Remove(id, out var queue)) listCtr.Remove(queue);
     }
 
-    public int Delay(float seconds, Action? action)
-    {
-        int id = NewSequence();
-        AddStep(id, ProcSteps.Delay(seconds, () =>
-        {
-            action?.Invoke();
-            Remove(id);
-        }));
-        return id;
-    }
+    public int Delay(float seconds, Action? action) => NewSelfRemoving(run => ProcSteps.Delay(seconds, run), action);
 
-    public int Custom(ProcStepFinishCheck condition, Action? action)
+    public int Custom(ProcStepFinishCheck condition, Action? action) =>
+        NewSelfRemoving(run => ProcSteps.WaitStart(condition, run), action);
+
+    /// <summary>A one-step sequence whose step runs the action and then removes the sequence.</summary>
+    private int NewSelfRemoving(Func<Action, ProcStep> makeStep, Action? action)
     {
         int id = NewSequence();
-        AddStep(id, ProcSteps.WaitStart(condition, () =>
+        AddStep(id, makeStep(() =>
         {
             action?.Invoke();
             Remove(id);

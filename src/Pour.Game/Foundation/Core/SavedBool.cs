@@ -1,15 +1,10 @@
-using Pour.Engine.Core;
-
 namespace Pour.Game.Foundation.Core;
 
 /// <summary>A bool stored as the int 1 or 0; it shares the key set of <see cref="SavedInt"/>.</summary>
 public sealed class SavedBool : SavedValue<bool>
 {
-    public SavedBool(string key, bool defaultValue)
-    {
-        Init(key, defaultValue);
-        if (!SavedInt.KeySet.Add(key)) Log.Error("Bool Repeat Key:" + key);
-    }
+    public SavedBool(string key, bool defaultValue) =>
+        InitRegistered(key, defaultValue, false, SavedInt.KeySet, "Bool Repeat Key:");
 
     protected override bool Load(bool defaultValue) => PrefsUtil.GetInt(SaveKey, defaultValue ? 1 : 0) == 1;
 

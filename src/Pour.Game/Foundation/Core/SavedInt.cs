@@ -1,5 +1,3 @@
-using Pour.Engine.Core;
-
 namespace Pour.Game.Foundation.Core;
 
 /// <summary>An int under one key. Its key set is shared with <see cref="SavedBool"/>, which is stored as an int too.</summary>
@@ -7,17 +5,8 @@ public sealed class SavedInt : SavedValue<int>
 {
     internal static readonly HashSet<string> KeySet = new();
 
-    public SavedInt(string key, int defaultValue, bool reset = false)
-    {
-        Init(key, defaultValue);
-        if (reset)
-        {
-            Set(defaultValue);
-            KeySet.Add(key);
-            return;
-        }
-        if (!KeySet.Add(key)) Log.Error("Int Repeat Key:" + key);
-    }
+    public SavedInt(string key, int defaultValue, bool reset = false) =>
+        InitRegistered(key, defaultValue, reset, KeySet, "Int Repeat Key:");
 
     public void Add(int delta)
     {

@@ -1,5 +1,3 @@
-using Pour.Engine.Core;
-
 namespace Pour.Game.Foundation.Core;
 
 /// <summary>A string under one key, with its own key set.</summary>
@@ -7,17 +5,8 @@ public sealed class SavedString : SavedValue<string>
 {
     internal static readonly HashSet<string> KeySet = new();
 
-    public SavedString(string key, string defaultValue, bool reset = false)
-    {
-        Init(key, defaultValue);
-        if (reset)
-        {
-            Set(defaultValue);
-            KeySet.Add(key);
-            return;
-        }
-        if (!KeySet.Add(key)) Log.Error("String Repeat Key:" + key);
-    }
+    public SavedString(string key, string defaultValue, bool reset = false) =>
+        InitRegistered(key, defaultValue, reset, KeySet, "String Repeat Key:");
 
     protected override string Load(string defaultValue) => PrefsUtil.GetString(SaveKey, defaultValue);
 

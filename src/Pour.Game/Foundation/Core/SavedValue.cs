@@ -23,6 +23,22 @@ public abstract class SavedValue<T>
         CurData = Load(defaultValue);
     }
 
+    /// <summary>
+    /// Loads the value and records its key. A reset overwrites the store with the default and skips
+    /// the check; otherwise a key already taken is logged and the value still works.
+    /// </summary>
+    protected void InitRegistered(string key, T defaultValue, bool reset, HashSet<string> keys, string repeatMessage)
+    {
+        Init(key, defaultValue);
+        if (reset)
+        {
+            Set(defaultValue);
+            keys.Add(key);
+            return;
+        }
+        if (!keys.Add(key)) Pour.Engine.Core.Log.Error(repeatMessage + key);
+    }
+
     /// <summary>Writes and raises even when the value is unchanged: listeners rely on every set.</summary>
     public virtual void Set(T value)
     {
