@@ -1,0 +1,140 @@
+using Pour.Engine.Core;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Platform.AndroidPlugin;
+
+namespace Pour.Game.App;
+
+/// <summary>
+/// The entry component. When it starts it runs the whole start-up: frame rate, game config, the
+/// UI root, privacy flags and screen metrics, the init queue, and one of two service paths
+/// depending on whether the player has already accepted the privacy terms.
+/// </summary>
+public sealed class Main : Behaviour
+{
+    /// <summary>The frame rate until start-up completes.</summary>
+    public const int INIT_FRAME = 120;
+    public const string UI_ROOT_NAME = "UIRoot";
+    public const string MAIN_NAME = "Main";
+
+    /// <summary>The rectangle under which every canvas of the game lies.</summary>
+    public static Transform? UIRoot { get; private set; }
+
+    /// <summary>False until start-up has finished; it gates the manager frame loop.</summary>
+    public static bool Inited { get; private set; }
+
+    public InitQueue? Queue { get; private set; }
+
+    /// <summary>
+    /// Builds the scene the game starts from (the UI root and the object of <see cref="Main"/>);
+    /// start-up runs on the next frame. The Android plugin stand-in is installed here once.
+    /// </summary>
+    public static Main Boot(IAndroidPlugin? plugin = null)
+    {
+        AndroidPluginBridge.Plugin = plugin ?? new DesktopAndroidPlugin();
+        var uiRoot = new SceneObject(UI_ROOT_NAME);
+        uiRoot.DontDestroyOnLoad();
+        _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
+        return new SceneObject(MAIN_NAME).AddComponent<Main>();
+    }
+
+    protected override void Start()
+    {
+        Application.TargetFrameRate = INIT_FRAME;
+        MgrGameConfig.Instance.Init();
+        Owner.DontDestroyOnLoad();
+        UIRoot = FindUIRoot();
+        GetOrAddComponent<GlobalEventFunction>();
+        MgrPrivacy.Instance.Init();
+        ScreenAdaptUtil.Init();
+        bool agreed = MgrPrivacy.Instance.IsAgreed;
+        if (!agreed)
+        {
+            CtrNotification.MarkFirstEnter();
+            if (CtrNotification.IsAndroid13OrNewer) CtrNotification.AutoRequestAtStart();
+        }
+
+        var queue = AddComponent<InitQueue>();
+        Queue = queue;
+        queue.AddMember(MgrLocalConf.Instance);
+        queue.AddMember(MgrServerConf.Instance);
+        queue.AddMember(MgrDataInit.Instance);
+        queue.AddMember(MgrUIGroup.Instance);
+        queue.PushCompleteAction(OnInitComplete);
+
+        if (agreed)
+        {
+            Log.Info("start-up: consent given");
+            InitServices();
+            MgrUserRegister.Register(false);
+            InitAds();
+            queue.Begin();
+            AnalyticsUtil.LogEvent(EventNames.GAME_COLD_START);
+            MgrMsg.Raise(MgrMsg.GameStart, nameof(MgrMsg.GameStart));
+        }
+        else
+        {
+            Log.Info("start-up: first launch, waiting for consent");
+            MgrMsg.GameStart += InitServices;
+            MgrUI.Instance.Show<PageLoading>(queue);
+            MgrLevelAnalytics.SaveInstallTime();
+            LocalLevelLoader.InitGroup();
+        }
+    }
+
+    /// <summary>Audio and the crash handler start only once the player has accepted the terms.</summary>
+    public static void InitServices()
+    {
+        var main = World.Current.Find(MAIN_NAME);
+        if (main != null) main.GetOrAddComponent<CrashHandler>();
+        else Log.Error("Main.InitServices: no Main object for the crash handler");
+        MgrAdvertisingId.RequestAdvertisingId();
+        MgrAudio.Instance.Init();
+    }
+
+    public static void InitAds()
+    {
+        SdkBootstrap.Init();
+        MgrRewardVideo.Instance.Request();
+        MgrInterstitial.Instance.Request(true);
+        MgrBanner.Instance.Request(false);
+    }
+
+    private static void OnInitComplete()
+    {
+        MgrAd.Instance.SetBanner(true, false);
+        AnalyticsDispatcher.Init();
+        int rate = Application.RefreshRate;
+        Application.TargetFrameRate = rate;
+        Application.VSync = rate > 60;
+        Inited = true;
+        Log.Info($"start-up: complete at {rate} Hz");
+        MgrGameFlow.Instance.ContinueGame();
+    }
+
+    private static Transform FindUIRoot()
+    {
+        var found = World.Current.Find(UI_ROOT_NAME);
+        if (found != null) return found.Transform;
+        Log.Warn("Main: no \"UIRoot\" in the scene; making an empty one");
+        var made = new SceneObject(UI_ROOT_NAME);
+        made.DontDestroyOnLoad();
+        return made.Transform;
+    }
+
+    /// <summary>Forgets every static of the game, for a fresh run in tests.</summary>
+    public static void ResetForTests()
+    {
+        UIRoot = null;
+        Inited = false;
+        MgrBase.ResetAll();
+        MgrMsg.Reset();
+        SavedValueKeys.ResetForTests();
+        SceneObjectUtil.ResetForTests();
+        GlobalEventFunction.ResetForTests();
+        MgrPrivacy.ResetInstance();
+        AnalyticsUtil.ResetForTests();
+        LocalClock.Reset();
+        TimeScaleUtil.scale = 0;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Pour.Game.App.Placeholders;
+
+/// <summary>Stand-in for the analytics dispatcher.</summary>
+public static class AnalyticsDispatcher
+{
+    public static void Init(Action? onDone = null) => Placeholder.Note("AnalyticsDispatcher.Init");
+}

@@ -1,0 +1,9 @@
+namespace Pour.Game.App.Placeholders;
+
+/// <summary>Stand-in for the focus tracker and hot start.</summary>
+public static class MgrAppFocus
+{
+    public static void OnLeaveGame() => Placeholder.Note("MgrAppFocus.OnLeaveGame");
+
+    public static void OnEnterGame() => Placeholder.Note("MgrAppFocus.OnEnterGame");
+}

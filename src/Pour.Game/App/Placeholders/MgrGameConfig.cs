@@ -1,0 +1,13 @@
+using Pour.Game.Foundation.Core;
+
+namespace Pour.Game.App.Placeholders;
+
+/// <summary>Stand-in for the game config from the maker's server.</summary>
+public sealed class MgrGameConfig : MgrSingleton<MgrGameConfig>
+{
+    public override void Init(Action? onDone = null)
+    {
+        base.Init(onDone);
+        Placeholder.Note(GetType().Name + ".Init");
+    }
+}

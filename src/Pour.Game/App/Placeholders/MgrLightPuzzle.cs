@@ -1,0 +1,13 @@
+using Pour.Game.Foundation.Core;
+
+namespace Pour.Game.App.Placeholders;
+
+/// <summary>Stand-in for the picture collection.</summary>
+public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
+{
+    public override void Init(Action? onDone = null)
+    {
+        base.Init(onDone);
+        Placeholder.Note(GetType().Name + ".Init");
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using Pour.Engine.Core;
+using Pour.Engine.Timing;
+
+namespace Pour.Game.Foundation.Core;
+
+/// <summary>
+/// The managers that must be ready before play, initialised one at a time: once per frame the head
+/// is removed when inited, asked to initialise when neither inited nor initing, else waited for.
+/// When the list is empty it waits one frame, runs its completion actions once and removes itself.
+/// </summary>
+public sealed class InitQueue : Behaviour
+{
+    /// <summary>Real seconds a head may wait before the log names it.</summary>
+    public const float SLOW_MEMBER_SECONDS = 10f;
+
+    private readonly List<MgrBase> mgrs = new();
+    private Action? initComplete;
+    private MgrBase? watchedHead;
+    private float headSince;
+    private bool headReported;
+
+    public bool begined { get; private set; }
+    public bool inited { get; private set; }
+
+    public IReadOnlyList<MgrBase> Members => mgrs;
+
+    public void AddMember(MgrBase manager) => mgrs.Add(manager);
+
+    public void PushCompleteAction(Action action) => initComplete += action;
+
+    public void Begin()
+    {
+        begined = true;
+        inited = false;
+        Log.Info($"InitQueue: begin with {mgrs.Count} members");
+    }
+
+    public void AddMemberAndInitImmediately(MgrBase manager) => manager.Init();
+
+    protected override void Update()
+    {
+        if (inited || !begined) return;
+        if (mgrs.Count == 0)
+        {
+            inited = true;
+            StartRoutine(Finish());
+            return;
+        }
+        var head = mgrs[0];
+        WatchHead(head);
+        if (head.inited)
+        {
+            mgrs.RemoveAt(0);
+            Log.Info($"InitQueue: {head.GetType().Name} inited");
+        }
+        else if (!head.initing)
+        {
+            Log.Info($"InitQueue: init {head.GetType().Name}");
+            try { head.Init(); }
+            catch (Exception e) { Log.Exception(e, $"InitQueue: {head.GetType().Name}.Init"); }
+        }
+    }
+
+    /// <summary>A member that never finishes would hold start-up on a blank window: say which one it is.</summary>
+    private void WatchHead(MgrBase head)
+    {
+        float now = Time.RealtimeSinceStartup;
+        if (head != watchedHead)
+        {
+            watchedHead = head;
+            headSince = now;
+            headReported = false;
+            return;
+        }
+        if (headReported || now - headSince <= SLOW_MEMBER_SECONDS) return;
+        headReported = true;
+        Log.Warn($"InitQueue: {head.GetType().Name} has not finished initialising after {SLOW_MEMBER_SECONDS:0} s");
+    }
+
+    private IEnumerator Finish()
+    {
+        yield return null;
+        inited = true;
+        var actions = initComplete;
+        initComplete = null;
+        Log.Info("InitQueue: complete");
+        HandlerUtil.Invoke(actions, "InitQueue completion");
+        SceneObject.Destroy(this);
+    }
+}

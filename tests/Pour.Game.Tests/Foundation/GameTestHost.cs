@@ -1,0 +1,63 @@
+using Pour.Engine.Core;
+using Pour.Engine.Hosting;
+using Pour.Engine.Storage;
+using Pour.Game.App;
+using Pour.Game.Foundation.Core;
+using Pour.Platform.AndroidPlugin;
+
+namespace Pour.Game.Tests.Foundation;
+
+/// <summary>
+/// A fresh headless run of the game: new world, empty statics, a chosen local time, a recording
+/// plugin and the log captured. <see cref="Relaunch"/> keeps the preference store, like a second start.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public HeadlessHost Host { get; private set; }
+    public DesktopAndroidPlugin Plugin { get; } = new();
+    public List<string> Lines { get; } = new();
+    public DateTime Now { get; set; } = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Local);
+
+    public GameTestHost(bool clearPrefs = true)
+    {
+        // Never let a test touch the player's own data folder.
+        AppPaths.DataDir = Path.Combine(Path.GetTempPath(), "pour-game-tests");
+        if (clearPrefs) Prefs.DeleteAll();
+        Log.MessageLogged += Record;
+        Host = Fresh();
+    }
+
+    private HeadlessHost Fresh()
+    {
+        var host = new HeadlessHost();
+        Main.ResetForTests();
+        LocalClock.SetSource(() => Now);
+        return host;
+    }
+
+    /// <summary>Builds the game's scene as the executable does; start-up runs on the next frame.</summary>
+    public Main Boot() => Main.Boot(Plugin);
+
+    /// <summary>Quits and starts again over the same preference store.</summary>
+    public void Relaunch()
+    {
+        Host.Quit();
+        Lines.Clear();
+        Host = Fresh();
+    }
+
+    public void Step(float dt = HeadlessHost.DefaultDelta) => Host.Step(dt);
+
+    public void Frames(int count, float dt = HeadlessHost.DefaultDelta) => Host.Frames(count, dt);
+
+    public bool Logged(string part) => Lines.Exists(l => l.Contains(part, StringComparison.Ordinal));
+
+    private void Record(LogLevel level, string message) => Lines.Add($"{level}: {message}");
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= Record;
+        Prefs.DeleteAll();
+        Main.ResetForTests();
+    }
+}

@@ -1,0 +1,128 @@
+using Pour.Engine.Core;
+using Pour.Game.App;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+
+namespace Pour.Game.Tests.Foundation;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly GameTestHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static InitQueue? Queue() => World.Current.Find(Main.MAIN_NAME)?.GetComponent<InitQueue>();
+
+    [Fact]
+    public void FirstLaunchWaitsOnTheLoadingPageThenStartRunsTheQueueToThePlayPage()
+    {
+        game.Boot();
+        game.Frames(30);
+        var page = game.Host.Find("UIRoot/PageLoading")?.GetComponent<PageLoading>();
+        Assert.NotNull(page);
+        Assert.False(Main.Inited);
+        Assert.False(Queue()!.begined);
+        Assert.Null(game.Host.Find("Main")!.GetComponent<CrashHandler>());
+
+        bool servicesRanBeforeOthers = false;
+        MgrMsg.GameStart += () => servicesRanBeforeOthers = game.Host.Find("Main")!.GetComponent<CrashHandler>() != null;
+        page.OnClickStart();
+
+        Assert.Equal(1, PrefsUtil.GetInt(MgrPrivacy.Key_Privacy));
+        Assert.True(servicesRanBeforeOthers);
+        Assert.True(Queue()!.begined);
+        game.Frames(10);
+        Assert.True(Main.Inited);
+        Assert.True(game.Host.Find("UIRoot/PageCorePlay")!.ActiveInHierarchy);
+        Assert.False(page.Owner.ActiveSelf);
+        Assert.Equal(new[] { EventNames.GAME_START }, AnalyticsUtil.Sent);
+        Assert.Null(Queue());
+    }
+
+    [Fact]
+    public void SecondLaunchSkipsTheLoadingPageReportsColdStartAndInitsTheMembersInOrder()
+    {
+        game.Boot();
+        game.Step();
+        game.Host.Find("UIRoot/PageLoading")!.GetComponent<PageLoading>()!.OnClickStart();
+        game.Frames(12);
+        Assert.True(Main.Inited);
+
+        game.Relaunch();
+        bool begunAtGameStart = false;
+        MgrMsg.GameStart += () => begunAtGameStart = Queue()!.begined;
+        game.Boot();
+        // Four members that finish inside their own start: two frames each, one to find the list
+        // empty, and the completion on the frame after that.
+        game.Frames(9);
+        Assert.False(Main.Inited);
+        game.Step();
+        Assert.True(Main.Inited);
+
+        Assert.True(begunAtGameStart);
+        Assert.Null(game.Host.Find("UIRoot/PageLoading"));
+        Assert.True(game.Host.Find("UIRoot/PageCorePlay")!.ActiveInHierarchy);
+        Assert.Equal(new[] { EventNames.GAME_COLD_START }, AnalyticsUtil.Sent);
+        Assert.True(game.Logged("analytics event: G_C_S"));
+        AssertLoggedInOrder("init MgrLocalConf", "init MgrServerConf", "init MgrDataInit",
+            "init MgrLocalNotif", "init MgrLanguage", "init MgrSetting", "init MgrLightPuzzle",
+            "init MgrUIGroup", "init MgrInspireBtn", "init MgrUI", "InAppPromotionMgr.Init(CanvasAppPromotion)",
+            "start-up: complete");
+    }
+
+    [Fact]
+    public void PauseFocusAndQuitReachTheHubBeforeStartUpHasFinished()
+    {
+        game.Boot();
+        game.Step();
+        var seen = new List<string>();
+        MgrMsg.GameExit += () => seen.Add("exit");
+        MgrMsg.GameEnter += () => seen.Add("enter");
+        MgrMsg.GameQuit += () => seen.Add("quit");
+        // Minimising also takes the focus: one trip to the background, one return.
+        game.Host.Focus(false);
+        game.Host.Pause(true);
+        game.Step();
+        game.Host.Pause(false);
+        game.Step();
+        Assert.Equal(new[] { "exit" }, seen);
+        game.Host.Focus(true);
+        game.Step();
+        game.Host.Quit();
+        Assert.False(Main.Inited);
+        Assert.Equal(new[] { "exit", "enter", "quit" }, seen);
+    }
+
+    [Fact]
+    public void CrossDayIsRaisedOnceOnTheFirstFrameOfANewDateAndNotBeforeStartUp()
+    {
+        PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+        game.Now = new DateTime(2026, 12, 30, 23, 59, 59);
+        int crossDays = 0;
+        game.Boot();
+        MgrMsg.CrossDay += () => crossDays++;
+        game.Step();
+        game.Now = game.Now.AddSeconds(2);
+        game.Frames(8);
+        Assert.Equal(0, crossDays);
+        game.Frames(2);
+        Assert.Equal(1, crossDays);
+        game.Frames(5);
+        Assert.Equal(1, crossDays);
+        // A clock set back to an earlier date is a change of date too.
+        game.Now = new DateTime(2026, 12, 1, 8, 0, 0);
+        game.Frames(2);
+        Assert.Equal(2, crossDays);
+    }
+
+    private void AssertLoggedInOrder(params string[] parts)
+    {
+        int from = 0;
+        foreach (var part in parts)
+        {
+            int at = game.Lines.FindIndex(from, l => l.Contains(part, StringComparison.Ordinal));
+            Assert.True(at >= 0, $"\"{part}\" missing or out of order in the log");
+            from = at + 1;
+        }
+    }
+}
