@@ -18,11 +18,13 @@ public sealed class GameTestHost : IDisposable
     public List<string> Lines { get; } = new();
     public DateTime Now { get; set; } = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Local);
 
-    public GameTestHost(bool clearPrefs = true)
+    /// <summary>This run's own data folder, so preferences really reach a file and come back.</summary>
+    public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "pour-game-tests", Guid.NewGuid().ToString("N"));
+
+    public GameTestHost()
     {
         // Never let a test touch the player's own data folder.
-        AppPaths.DataDir = Path.Combine(Path.GetTempPath(), "pour-game-tests");
-        if (clearPrefs) Prefs.DeleteAll();
+        AppPaths.DataDir = DataDir;
         Log.MessageLogged += Record;
         Host = Fresh();
     }
@@ -30,6 +32,7 @@ public sealed class GameTestHost : IDisposable
     private HeadlessHost Fresh()
     {
         var host = new HeadlessHost();
+        Prefs.Reset(DataDir);
         Main.ResetForTests();
         LocalClock.SetSource(() => Now);
         return host;
@@ -57,7 +60,8 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Log.MessageLogged -= Record;
-        Prefs.DeleteAll();
+        Prefs.ResetInMemory();
         Main.ResetForTests();
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
