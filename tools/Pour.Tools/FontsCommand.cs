@@ -57,7 +57,9 @@ public sealed class FontsCommand : IToolCommand
         var faces = new (string tag, int index, StringBuilder text)[] { ("jp", 0, cjk.japanese), ("kr", 1, cjk.korean), ("sc", 2, cjk.chinese) };
         foreach (var (tag, index, text) in faces)
         {
-            string chars = baseSet + text;
+            // The base set holds every language name; each face keeps only the scripts it is first
+            // in the chain for, so Hangul always comes from the Korean face and kana from the Japanese.
+            string chars = WithoutScripts(baseSet, dropHangul: tag != "kr", dropKana: tag != "jp") + text;
             foreach (string weight in new[] { "Regular", "Bold" })
                 ok &= Subset(Path.Combine(CjkDir, $"NotoSansCJK-{weight}.ttc"), index,
                     Path.Combine(outDir, $"NotoSansCJK{tag}-{weight}.otf"), text: chars);
@@ -96,6 +98,23 @@ public sealed class FontsCommand : IToolCommand
         return sb.ToString();
     }
 
+    private static string WithoutScripts(string text, bool dropHangul, bool dropKana)
+    {
+        var kept = new StringBuilder(text.Length);
+        foreach (char c in text)
+        {
+            if (dropHangul && IsHangul(c)) continue;
+            if (dropKana && IsKana(c)) continue;
+            kept.Append(c);
+        }
+        return kept.ToString();
+    }
+
+    private static bool IsKana(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\uFF66' and <= '\uFF9F';
+
+    private static bool IsHangul(char c) =>
+        c is >= '\uAC00' and <= '\uD7AF' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F' or >= '\uFFA0' and <= '\uFFDC';
+
     private static void AppendRange(StringBuilder sb, int first, int last)
     {
         for (int c = first; c <= last; c++) sb.Append((char)c);
@@ -127,8 +146,8 @@ public sealed class FontsCommand : IToolCommand
                 continue;
             }
             string all = text.ToString();
-            bool kana = all.Any(c => c is >= '\u3040' and <= '\u30FF');
-            bool hangul = all.Any(c => c is >= '\uAC00' and <= '\uD7AF' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F');
+            bool kana = all.Any(IsKana);
+            bool hangul = all.Any(IsHangul);
             bool han = all.Any(c => c is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF');
             if (kana) result.japanese.Append(all);
             else if (hangul) result.korean.Append(all);
