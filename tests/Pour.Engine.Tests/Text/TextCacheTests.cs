@@ -21,6 +21,19 @@ public sealed class TextCacheTests
         Assert.Equal(1, cache.RasterizedCount);
     }
 
+    [Fact]
+    public void AHitAllocatesNothing()
+    {
+        var cache = new TextCache(TestFonts.Rasterizer);
+        const string text = "Coins <color=#FFD040>120</color>";
+        cache.Get(text, Style, 300, 80);
+        cache.Get(text, Style, 300, 80);
+        const int calls = 5000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < calls; i++) cache.Get(text, Style, 300, 80);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < calls, "a cache hit allocates");
+    }
+
     public static TheoryData<string, TextStyle, float, float> Changes => new()
     {
         { "Level 13", Style, 300, 80 },

@@ -92,6 +92,23 @@ public sealed class TextShapingTests
     }
 
     [Fact]
+    public void ACharacterNoShippedFontHasComesFromTheSystemsFonts()
+    {
+        // Hebrew ships in no font of ours; typed input like this falls back to whatever the system has.
+        const string text = "שלום";
+        var placed = TestFonts.Rasterizer.Place(text, Style, 0, 0, out _, out _, out _, out _);
+        var run = Assert.Single(placed);
+        if (SkiaSharp.SKFontManager.Default.MatchCharacter(text[0]) is { } system && system.ContainsGlyph(text[0]))
+        {
+            Assert.StartsWith("system:", run.Face.Name);
+            Assert.DoesNotContain((ushort)0, run.Glyphs);
+            // Hebrew is right to left too: the first letter is drawn rightmost.
+            Assert.Equal(run.Positions.Max(p => p.X), run.Positions[Array.IndexOf(run.Clusters, 0)].X);
+        }
+        else Assert.Equal(TextStyle.DefaultFont, run.Face.Name);
+    }
+
+    [Fact]
     public void VietnameseMarksStayOnTheirLetters()
     {
         // Decomposed: e + circumflex + acute. The marks must join the letter's run, not a font of their own.

@@ -35,7 +35,7 @@ public sealed class TextSheetTests
         Add("العربية 123 Level — مرحبا بالعالم", centred, SKRect.Create(20, y + 10, 1060, 70));
         Add("Outline and <color=#FFD040>colour</color> <color=#40FF80AA>tags</color>", effects, SKRect.Create(20, y + 90, 1060, 70));
         Add("日本語のテキストを折り返します。中文（简体）换行。한국어 텍스트", bestFit, SKRect.Create(20, y + 170, 500, 160));
-        Add("ภาษาไทยภาษาไทยภาษาไทยภาษาไทยภาษาไทย Tiếng Việt", bestFit with { Align = TextAlign.UpperRight }, SKRect.Create(580, y + 170, 500, 160));
+        Add("ยินดีต้อนรับสู่เกมที่นี่ ภาษาไทยภาษาไทย Tiếng Việt", bestFit with { Align = TextAlign.UpperRight }, SKRect.Create(580, y + 170, 500, 160));
 
         int height = (int)y + 350;
         using var bitmap = new SKBitmap(new SKImageInfo(SheetWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
