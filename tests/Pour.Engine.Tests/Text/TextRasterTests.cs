@@ -58,6 +58,15 @@ public sealed class TextRasterTests
         Assert.Equal(TextStyle.DefaultFont, placed.Single().Face.Name);
     }
 
+    [Fact]
+    public void AMissingFontFolderStillDrawsWithTheSystemsFonts()
+    {
+        using var fonts = new FontLibrary(Path.Combine(Path.GetTempPath(), "pour-no-fonts-here"));
+        using var rasterizer = new TextRasterizer(fonts);
+        var raster = rasterizer.Rasterize("Level 1", new TextStyle { FontSize = 30 });
+        Assert.True(raster.Width > 0 && raster.Pixels.Any(b => b != 0));
+    }
+
     private static int Count(TextRaster raster, Func<byte, byte, byte, byte, bool> match)
     {
         int count = 0;
