@@ -114,16 +114,27 @@ public class MaskPixelTests
     }
 
     [Fact]
-    public void ScreenshotWithoutADisplayReturnsFalse()
+    public void ScreenshotWithoutADisplayLogsAndReturnsFalse()
     {
-        if (GraphicsDevice.IsOpen) return; // a context from an earlier screen test draws regardless of $DISPLAY
-        string? saved = Environment.GetEnvironmentVariable("DISPLAY");
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        try
+        VirtualDisplay.Run(() =>
         {
-            var host = new HeadlessHost();
-            Assert.False(host.Screenshot(Path.Combine(VirtualDisplay.ScreensDir, "never.png")));
-        }
-        finally { Environment.SetEnvironmentVariable("DISPLAY", saved); }
+            GraphicsDevice.Close(); // the next screen test opens a fresh context
+            string? saved = Environment.GetEnvironmentVariable("DISPLAY");
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            var warnings = new List<string>();
+            Action<LogLevel, string> hook = (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+            Log.MessageLogged += hook;
+            try
+            {
+                var host = new HeadlessHost();
+                Assert.False(host.Screenshot(Path.Combine(VirtualDisplay.ScreensDir, "never.png")));
+            }
+            finally
+            {
+                Log.MessageLogged -= hook;
+                Environment.SetEnvironmentVariable("DISPLAY", saved);
+            }
+            Assert.Contains(warnings, w => w.Contains("never.png"));
+        });
     }
 }
