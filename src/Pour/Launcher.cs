@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Rendering;
@@ -23,14 +24,34 @@ public static class Launcher
             return 2;
         }
         if (options.DataDir != null) AppPaths.DataDir = options.DataDir;
+        // A terminal's Ctrl+C or a session's SIGTERM closes the game like its window would.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Log.Info($"Pour {Application.Version}: data in {AppPaths.DataDir}");
         return options.Headless ? RunHeadless(options) : RunWindow(options);
+    }
+
+    private static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        MainThread.Post(Application.Quit);
+    }
+
+    /// <summary>
+    /// Points the preference store at the data folder and boots the game. The backdrop scene stays
+    /// behind it until the play page draws a board of its own.
+    /// </summary>
+    private static void StartGame()
+    {
+        Prefs.Reset(AppPaths.DataDir);
+        PlaceholderScene.Build();
+        Pour.Game.App.Main.Boot();
     }
 
     private static int RunHeadless(LaunchOptions options)
     {
         var host = new HeadlessHost();
-        PlaceholderScene.Build();
+        StartGame();
         host.Frames(options.Frames > 0 ? options.Frames : DefaultHeadlessFrames);
         bool shot = options.Screenshot == null || host.Screenshot(options.Screenshot);
         host.Quit();
@@ -46,7 +67,7 @@ public static class Launcher
             Log.Error("no window could be opened (is there a display?); --headless runs without one");
             return 1;
         }
-        PlaceholderScene.Build();
+        StartGame();
         host.MaxFrames = options.Frames;
         if (options.Screenshot != null) host.Screenshot(options.Screenshot);
         host.Run();

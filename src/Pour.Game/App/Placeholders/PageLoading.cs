@@ -10,7 +10,14 @@ public sealed class PageLoading : PlaceholderPage
 {
     public bool Started { get; private set; }
 
-    protected internal override void OnShown() => Placeholder.Note("PageLoading shown, waiting for Start");
+    protected internal override void OnShown() => Placeholder.Note("PageLoading shown, waiting for Start (click or Enter)");
+
+    // Until the real page has a Start button, a click anywhere or Enter stands in for it.
+    protected override void Update()
+    {
+        if (!Started && (Pour.Engine.Input.Input.PointerReleased || Pour.Engine.Input.Input.IsKeyPressed(Pour.Engine.Input.Key.Enter)))
+            OnClickStart();
+    }
 
     /// <summary>The Start button. Pressing it twice does nothing more.</summary>
     public void OnClickStart()
