@@ -16,6 +16,7 @@ public sealed class ArtCommand : IToolCommand
         }
         var output = new ArtOutput(root);
         BottleArt.Build(output);
+        SceneArt.Build(output);
         ContactSheet.Write(output);
         Console.WriteLine($"art: {output.FilesWritten} files under {output.Assets}");
         return 0;
