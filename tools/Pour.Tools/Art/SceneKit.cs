@@ -21,6 +21,8 @@ public static class SceneKit
     {
         var c = ArtKit.Hex(hex);
         using var paint = ArtKit.Radial(new SKPoint(x, y), r, new[] { ArtKit.WithAlpha(c, alpha), ArtKit.WithAlpha(c, alpha * 0.35f), ArtKit.WithAlpha(c, 0) }, new[] { 0f, 0.45f, 1f });
+        // Dithered, or the faint rings of an 8-bit radial ramp show on a phone screen.
+        paint.IsDither = true;
         canvas.DrawCircle(x, y, r, paint);
     }
 
