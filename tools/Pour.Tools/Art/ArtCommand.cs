@@ -17,6 +17,7 @@ public sealed class ArtCommand : IToolCommand
         var output = new ArtOutput(root);
         BottleArt.Build(output);
         SceneArt.Build(output);
+        PictureArt.Build(output);
         var sprites = new SpriteCatalog(output);
         PlayArt.Build(sprites);
         UiArt.Build(sprites);

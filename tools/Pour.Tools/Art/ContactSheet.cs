@@ -21,9 +21,13 @@ public static class ContactSheet
         var sprites = Directory.Exists(output.Sprites)
             ? Directory.GetFiles(output.Sprites, "*.png").OrderBy(p => p, StringComparer.Ordinal).ToArray() : Array.Empty<string>();
 
+        string pictureRoot = Path.Combine(output.Bundles, "lightpuzzle");
+        var pictures = Directory.Exists(pictureRoot)
+            ? Directory.GetFiles(pictureRoot, "*.hd", SearchOption.AllDirectories).OrderBy(p => p, StringComparer.Ordinal).ToArray() : Array.Empty<string>();
+        int pictureRows = (pictures.Length + 9) / 10;
         int skinRows = (skins.Count + 8) / 9;
         int sceneRows = (scenes.Length + 6) / 7;
-        int height = 60 + skinRows * 640 + 60 + sceneRows * 420 + 60 + SpriteRowsHeight(sprites) + 40;
+        int height = 60 + skinRows * 640 + 60 + sceneRows * 420 + 60 + pictureRows * 216 + 60 + SpriteRowsHeight(sprites) + 40;
         using var surface = ArtKit.NewSurface(SheetWidth, height);
         var canvas = surface.Canvas;
         using (var bg = ArtKit.Vertical(0, height, ArtKit.Hex("#2b2f5c"), ArtKit.Hex("#6a5aa8")))
@@ -41,6 +45,12 @@ public static class ContactSheet
         for (int i = 0; i < scenes.Length; i++)
             DrawFirstSprite(canvas, scenes[i], 20 + (i % 7) * 310, y + (i / 7) * 420, 300, 400);
         y += sceneRows * 420;
+
+        Label(canvas, "Collection pictures (round 0, groups 0-3, pictures 0-4)", 20, y + 34);
+        y += 60;
+        for (int i = 0; i < pictures.Length; i++)
+            DrawFirstSprite(canvas, pictures[i], 20 + (i % 10) * 216, y + (i / 10) * 216, 196, 196, label: false);
+        y += pictureRows * 216;
 
         Label(canvas, "Play and UI sprites (Resources/Sprites)", 20, y + 34);
         y += 60;
@@ -104,13 +114,13 @@ public static class ContactSheet
         Label(canvas, $"{id}", x + 12, y + 34, 26);
     }
 
-    private static void DrawFirstSprite(SKCanvas canvas, string bundlePath, float x, float y, float w, float h)
+    private static void DrawFirstSprite(SKCanvas canvas, string bundlePath, float x, float y, float w, float h, bool label = true)
     {
         if (!AssetBundle.TryOpen(bundlePath, BundleFormat.PrefixLength, out var bundle) || bundle!.Count == 0) return;
         using var image = Decode(bundle[0]);
         float scale = Math.Min(w / image.Width, h / image.Height);
         canvas.DrawImage(image, SKRect.Create(x, y, image.Width * scale, image.Height * scale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        Label(canvas, Path.GetFileNameWithoutExtension(bundlePath).Replace("water-bejing_", "scene "), x + 8, y + h + 4, 18);
+        if (label) Label(canvas, Path.GetFileNameWithoutExtension(bundlePath).Replace("water-bejing_", "scene "), x + 8, y + h + 4, 18);
     }
 
     private static int SpriteRowsHeight(string[] sprites) => ((sprites.Length + 9) / 10) * 230;
