@@ -23,6 +23,8 @@ public sealed class ArtCommand : IToolCommand
         UiArt.Build(sprites);
         sprites.Write();
         ContactSheet.Write(output);
+        MockPlay.Write(output, 1, 1, 8);
+        MockPlay.Write(output, 3, 5, 5);
         Console.WriteLine($"art: {output.FilesWritten} files under {output.Assets}");
         return 0;
     }
