@@ -25,7 +25,7 @@ internal sealed class LevelRequest
     public string Path => address.PathIn(StreamingAssetsRoot);
 
     /// <summary>Root folder of the level files; the streaming-assets folder unless a test points elsewhere.</summary>
-    public static string StreamingAssetsRoot
+    public static string? StreamingAssetsRoot
     {
         get => root ?? Pour.Engine.Storage.AppPaths.StreamingAssets;
         set => root = value;
