@@ -24,8 +24,9 @@ internal sealed class LevelRequest
 
     public string Path => address.PathIn(StreamingAssetsRoot);
 
-    /// <summary>Root folder of the level files; the streaming-assets folder unless a test points elsewhere.</summary>
-    public static string? StreamingAssetsRoot
+    /// <summary>Root folder of the level files; the streaming-assets folder unless a test points elsewhere (null goes back to it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static string StreamingAssetsRoot
     {
         get => root ?? Pour.Engine.Storage.AppPaths.StreamingAssets;
         set => root = value;
