@@ -122,4 +122,17 @@ public sealed class BoosterTests : IDisposable
         play.Session.Restart(out var followUp);
         Assert.Equal(RestartFollowUp.Nothing, followUp);
     }
+
+    [Fact]
+    public void PlayTimeCountsWholeSecondsAtMostOnePerFrameAndStopsAtTheWin()
+    {
+        var game = play.Play("1_1_1", "1", "");
+        play.Session.AddPlayTime(0.6f);
+        play.Session.AddPlayTime(2.5f);
+        play.Session.AddPlayTime(0.2f);
+        Assert.Equal(2, game.analyseInfo.time);
+        play.Session.Pour(1, 0);
+        play.Session.AddPlayTime(5f);
+        Assert.Equal(2, game.analyseInfo.time);
+    }
 }

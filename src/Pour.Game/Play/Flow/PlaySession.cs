@@ -147,7 +147,8 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         if (!CanPlay) return BoosterOutcome.Refused;
         if (MgrTapCount.Instance.TapCount.CurData <= 0)
         {
-            OfferVideo(VAD_AddTap, game!, () =>
+            // Taps belong to the player, not to the game: a watched video pays them whatever is shown by then.
+            OfferVideo(VAD_AddTap, null, () =>
             {
                 AddTap(REWARD_TAP_COUNT);
                 OnTapsGranted?.Invoke();
@@ -311,15 +312,15 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         return valid;
     }
 
-    /// <summary>The grant runs only for a watched video, and only while the same game is still being played.</summary>
-    private void OfferVideo(string placement, WaterGame game, Action grant)
+    /// <summary>The grant runs only for a watched video; one for a game only while that game is still being played.</summary>
+    private void OfferVideo(string placement, WaterGame? game, Action grant)
     {
         try
         {
             RewardedVideo.Show(placement, watched =>
             {
                 if (!watched) return;
-                if (!ReferenceEquals(CurGame, game) || state != GameState.Playing)
+                if (game != null && (!ReferenceEquals(CurGame, game) || state != GameState.Playing))
                 {
                     Log.Warn($"rewarded {placement}: the game changed before the video closed; nothing granted");
                     return;
