@@ -1,6 +1,8 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Flow;
+using Pour.Game.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
 namespace Pour.Game.App;

@@ -49,6 +49,16 @@ public sealed class GameTestHost : IDisposable
         Host = Fresh();
     }
 
+    /// <summary>
+    /// The process dies without quitting: nothing is flushed beyond what the frames already wrote,
+    /// and the game starts again over what reached the file.
+    /// </summary>
+    public void Kill()
+    {
+        Lines.Clear();
+        Host = Fresh();
+    }
+
     public void Step(float dt = HeadlessHost.DefaultDelta) => Host.Step(dt);
 
     public void Frames(int count, float dt = HeadlessHost.DefaultDelta) => Host.Frames(count, dt);

@@ -1,0 +1,8 @@
+namespace Pour.Game.Play.Flow;
+
+public enum ChallengeLevelState
+{
+    Lock = 0,
+    UnlockAndNoPass = 1,
+    Pass = 2,
+}

@@ -1,0 +1,126 @@
+using Pour.Engine.Core;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Puzzle;
+
+namespace Pour.Game.Play.Flow;
+
+/// <summary>
+/// Owns the current game and is the only way a game reaches the play page. Every new game passes
+/// through <see cref="StartGame"/>: the new-game event first (the previous game's undo history
+/// clears before the new one is laid out and saved), then the page, then the banner. A resumed
+/// game raises no event and keeps its undo history.
+/// </summary>
+public sealed class MgrGameFlow : MgrSingleton<MgrGameFlow>
+{
+    private Action<WaterGame>? newGameStart;
+
+    /// <summary>Empty until the first game is entered; replaced by each game entered.</summary>
+    public WaterGame? CurGame { get; private set; }
+
+    /// <summary>Raised with each new game before it is entered; never for a resumed one.</summary>
+    public static event Action<WaterGame>? OnNewGameStart
+    {
+        add => Instance.newGameStart += value;
+        remove => Instance.newGameStart -= value;
+    }
+
+    public override void Init(Action? onDone = null)
+    {
+        base.Init(onDone);
+        inited = true;
+    }
+
+    public void StartGame(WaterGame game)
+    {
+        HandlerUtil.Invoke(newGameStart, game, "MgrGameFlow.OnNewGameStart");
+        EnterGame(game);
+        MgrAd.Instance.SetBanner(true, false);
+    }
+
+    /// <summary>Hands the game to the play page, opening the page first when another one is current.</summary>
+    public void EnterGame(WaterGame game)
+    {
+        CurGame = game;
+        if (MgrUI.Instance.CurPage is IPlayPage current)
+        {
+            current.StartGame(game);
+            return;
+        }
+        MgrUI.Instance.Show<PageCorePlay>();
+        if (MgrUI.Instance.CurPage is IPlayPage shown) shown.StartGame(game);
+        // Until the real play page stands, the session still takes the game, so it is saved and played.
+        else PlaySession.Instance.ShowGame(game);
+    }
+
+    /// <summary>The saved game as it was (no event, history kept when it fits), else the current main level.</summary>
+    public void ContinueGame()
+    {
+        var saved = MgrGameSave.Instance.Load();
+        if (saved == null)
+        {
+            StartCurrentLevel();
+            return;
+        }
+        Log.Info($"game flow: resuming level {saved.level} ({saved.source})");
+        MgrGameRecord.Instance.KeepIfFits(saved);
+        EnterGame(saved);
+    }
+
+    public void StartCurrentLevel() => BuildMainLevel(MgrLevelProgress.Instance.CurrentLevel, StartGame);
+
+    public void BuildMainLevel(int level, Action<WaterGame> callback) => LevelFactory.LoadLevel(level, callback);
+
+    public void StartChallenge(LevelSource source, GameEntrance entrance, int level)
+    {
+        LevelFactory.LoadChallenge(source, level, game =>
+        {
+            game.entrance = entrance;
+            StartGame(game);
+        });
+    }
+
+    public void StartChallengeFromSelect(LevelSource source, int level) =>
+        StartChallenge(source, GameEntrance.FromChallengeSelect, level);
+
+    public void StartRecommendedChallenge() =>
+        StartChallenge(LevelSource.ChallengeNormal, GameEntrance.FromMainLevel, MgrChallengeProgress.Instance.UnlockedCount);
+
+    /// <summary>From a side screen: after a win the next main level (the won game's save is gone), else the page as it was.</summary>
+    public void BackToPlay()
+    {
+        if (PlaySession.gameState == GameState.Win || CurGame == null)
+        {
+            ContinueGame();
+            return;
+        }
+        MgrUI.Instance.Show<PageCorePlay>();
+    }
+
+    /// <summary>Developer jump: the level becomes current unsaved; the next real win saves the one after it.</summary>
+    public void JumpToLevel(int level)
+    {
+        BuildMainLevel(level, game =>
+        {
+            MgrLevelProgress.Instance.SetCurrentLevel(game.level);
+            StartGame(game);
+        });
+    }
+
+    /// <summary>Developer command: new starting tubes for the current game, keeping its level, source, counters and extra tubes.</summary>
+    public void StartFilteredGame(int colours, InfoMetricRange range)
+    {
+        var game = CurGame;
+        if (game == null)
+        {
+            Log.Warn("MgrGameFlow.StartFilteredGame: no current game");
+            return;
+        }
+        var tubes = LevelFactory.GenerateFiltered(colours, 2, 0, range, out int seed);
+        if (tubes == null) return;
+        game.datalist_origianl = tubes;
+        game.randomSeed = seed;
+        game.Reset();
+        StartGame(game);
+    }
+}

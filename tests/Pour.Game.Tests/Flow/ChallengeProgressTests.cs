@@ -1,0 +1,76 @@
+using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Flow;
+using Pour.Game.Puzzle;
+using Pour.Game.Tests.Foundation;
+
+namespace Pour.Game.Tests.Flow;
+
+public sealed class ChallengeProgressTests : IDisposable
+{
+    private readonly GameTestHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static MgrChallengeProgress AtMainLevel(int current)
+    {
+        PrefsUtil.SetInt(LevelProgress.CURRENT_LEVEL_SAVE_KEY, current);
+        MgrLevelProgress.Instance.Load();
+        return MgrChallengeProgress.Instance;
+    }
+
+    [Theory]
+    [InlineData(1, 0, false, ChallengeLevelState.Lock, ChallengeLevelState.Lock)]
+    [InlineData(5, 0, false, ChallengeLevelState.Lock, ChallengeLevelState.Lock)]
+    [InlineData(6, 1, true, ChallengeLevelState.UnlockAndNoPass, ChallengeLevelState.Lock)]
+    [InlineData(7, 1, false, ChallengeLevelState.UnlockAndNoPass, ChallengeLevelState.Lock)]
+    [InlineData(11, 2, true, ChallengeLevelState.UnlockAndNoPass, ChallengeLevelState.UnlockAndNoPass)]
+    [InlineData(5001, 1000, true, ChallengeLevelState.UnlockAndNoPass, ChallengeLevelState.UnlockAndNoPass)]
+    [InlineData(5006, 1000, false, ChallengeLevelState.UnlockAndNoPass, ChallengeLevelState.UnlockAndNoPass)]
+    public void TheMainLineUnlocksOneNormalLevelPerFiveAndRecommendsRightAfter(int current, int unlocked, bool recommend, ChallengeLevelState first, ChallengeLevelState second)
+    {
+        var challenge = AtMainLevel(current);
+        Assert.Equal((unlocked, recommend), (challenge.UnlockedCount, challenge.IsRecommendDue));
+        Assert.Equal((first, second), (challenge.GetState(LevelSource.ChallengeNormal, 1), challenge.GetState(LevelSource.ChallengeNormal, 2)));
+    }
+
+    [Fact]
+    public void AHardLevelWaitsForItsNormalTwin()
+    {
+        var challenge = AtMainLevel(500);
+        Assert.Equal(ChallengeLevelState.Lock, challenge.GetState(LevelSource.ChallengeHard, 1));
+        challenge.Pass(LevelSource.ChallengeNormal, 1);
+        Assert.Equal(ChallengeLevelState.UnlockAndNoPass, challenge.GetState(LevelSource.ChallengeHard, 1));
+        challenge.Pass(LevelSource.ChallengeHard, 1);
+        Assert.Equal(ChallengeLevelState.Pass, challenge.GetState(LevelSource.ChallengeHard, 1));
+        Assert.Equal(2, challenge.GetMinLevelToPass(LevelSource.ChallengeHard));
+    }
+
+    [Fact]
+    public void TheFirstLevelNotPassedMovesOnlyWhenExactlyItIsPassed()
+    {
+        var challenge = AtMainLevel(100);
+        challenge.Pass(LevelSource.ChallengeNormal, 3);
+        Assert.Equal(1, challenge.GetMinLevelToPass(LevelSource.ChallengeNormal));
+        challenge.Pass(LevelSource.ChallengeNormal, 1);
+        Assert.Equal(2, challenge.GetMinLevelToPass(LevelSource.ChallengeNormal));
+        challenge.Pass(LevelSource.ChallengeNormal, 2);
+        Assert.Equal(4, challenge.GetMinLevelToPass(LevelSource.ChallengeNormal));
+        // Passing again changes nothing.
+        challenge.Pass(LevelSource.ChallengeNormal, 2);
+        Assert.Equal(4, PrefsUtil.GetInt(MgrChallengeProgress.CHALLENGE_NORMAL_MIN_LEVEL_TO_PASS_KEY));
+        Assert.Equal(1, challenge.GetMinLevelToPass(LevelSource.MainLevel));
+    }
+
+    [Fact]
+    public void LevelsAreStoredAHundredToAKey()
+    {
+        var challenge = AtMainLevel(1000);
+        challenge.Pass(LevelSource.ChallengeNormal, 101);
+        challenge.Pass(LevelSource.ChallengeNormal, 200);
+        string stored = PrefsUtil.GetString(MgrChallengeProgress.CHALLENGE_NORMAL_SAVE_KEY + "1");
+        Assert.Equal("1" + new string('0', 98) + "1", stored);
+        Assert.Equal(MgrChallengeProgress.EmptyPassString, challenge.GetSaveStr(LevelSource.ChallengeNormal, 100)!.CurData);
+        Assert.Null(challenge.GetSaveStr(LevelSource.MainLevel, 1));
+        Assert.True(game.Logged("GetSaveStr:MainLevel"));
+    }
+}

@@ -1,0 +1,75 @@
+using Pour.Game.App;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Flow;
+using Pour.Game.Puzzle;
+using Pour.Game.Tests.Foundation;
+using Pour.Game.Tests.Puzzle;
+
+namespace Pour.Game.Tests.Flow;
+
+/// <summary>
+/// A running headless game past start-up (consent already given), with helpers to put a small board
+/// on the play session and to read back what reached the preference store.
+/// </summary>
+internal sealed class PlayFixture : IDisposable
+{
+    public GameTestHost Game { get; } = new();
+
+    /// <summary>New games announced since the last launch.</summary>
+    public List<WaterGame> NewGames { get; } = new();
+
+    public PlayFixture() => PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+
+    public PlaySession Session => PlaySession.Instance;
+
+    public WaterGame Cur => MgrGameFlow.Instance.CurGame!;
+
+    /// <summary>Boots and steps until start-up has completed and the first game is shown.</summary>
+    public void Launch()
+    {
+        NewGames.Clear();
+        MgrGameFlow.OnNewGameStart += NewGames.Add;
+        Game.Boot();
+        for (int i = 0; i < 40 && !Main.Inited; i++) Game.Step();
+        Assert.True(Main.Inited);
+        Game.Step();
+    }
+
+    public void Relaunch(bool kill)
+    {
+        if (kill) Game.Kill();
+        else Game.Relaunch();
+        Launch();
+    }
+
+    /// <summary>A new game of the given tubes ("1_2" bottom first, "" empty) through the flow's one entry.</summary>
+    public WaterGame Play(params string[] tubes)
+    {
+        var game = PuzzleFixtures.NewGame(tubes);
+        MgrGameFlow.Instance.StartGame(game);
+        return game;
+    }
+
+    public static string Board(WaterGame game) => string.Join(" ", game.datalist.Select(t => "[" + PuzzleFixtures.Colours(t) + "]"));
+
+    public static string Board(params string[] tubes) => string.Join(" ", tubes.Select(t => "[" + t + "]"));
+
+    public static WaterGame? SavedGame =>
+        PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? GameSaveText.Read(PrefsUtil.GetString(MgrGameSave.GAME_SAVEDATA_KEY)) : null;
+
+    public static string RecordText => PrefsUtil.GetString(MgrGameRecord.GAME_RECORD_SAVE_KEY, "<absent>");
+
+    /// <summary>The stored game is the model's position, and the stored history undoes cleanly on it.</summary>
+    public void AssertStoreMatchesModel()
+    {
+        var saved = SavedGame;
+        Assert.NotNull(saved);
+        Assert.Equal(Board(Cur), Board(saved!));
+        Assert.Equal(Cur.undoCount, saved!.undoCount);
+        var moves = GameRecordText.Read(RecordText, saved);
+        Assert.Equal(MgrGameRecord.Instance.Count, moves.Count);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
