@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Rendering;
+using Pour.Engine.Tweening;
 
 namespace Pour.Bench;
 
@@ -21,6 +22,10 @@ public class FrameBench
     /// <summary>With masks: every other sprite is clipped by one of twenty glass masks, as in a full play page.</summary>
     [Params(false, true)]
     public bool Masked { get; set; }
+
+    /// <summary>Looping tweens running the whole time, as a busy play page has.</summary>
+    [Params(100)]
+    public int Tweens { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -51,6 +56,12 @@ public class FrameBench
                 mask.Sprite = glass;
                 mask.Transform.LocalPosition = new Vector2(m % 5 - 2f, m / 5 * 2f - 3f);
             }
+        }
+        for (int t = 0; t < Tweens && t < field.ChildCount; t++)
+        {
+            var target = field.GetChild(t).Transform;
+            target.LocalMoveTo(target.LocalPosition + new Vector2(0, 0.3f), 0.5f + t % 5 * 0.1f)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
         host.Frames(3); // starts run, lists reach their size
     }
