@@ -21,7 +21,7 @@ public sealed class LevelsCommand : IToolCommand
         string root = RepoPaths.Option(args, "--out") ?? RepoPaths.StreamingAssets();
         var files = AllFiles();
         var clock = Stopwatch.StartNew();
-        int failed = 0;
+        int failed = 0, offRow = 0;
         long attempts = 0, nodes = 0;
         Parallel.For(0, files.Count, () => (maker: new LevelLineMaker(), attempts: 0L, nodes: 0L), (i, _, local) =>
         {
@@ -33,6 +33,7 @@ public sealed class LevelsCommand : IToolCommand
                 string? text = local.maker.MakeLine(source, group, batch + line);
                 local.attempts += local.maker.Attempts;
                 local.nodes += local.maker.SolverNodes;
+                if (!local.maker.MetRow) Interlocked.Increment(ref offRow);
                 if (text == null)
                 {
                     Interlocked.Increment(ref failed);
@@ -51,7 +52,7 @@ public sealed class LevelsCommand : IToolCommand
             Interlocked.Add(ref nodes, local.nodes);
         });
         Console.WriteLine($"{files.Count} files, {files.Count * LevelAddress.BATCH_SIZE} levels in {clock.Elapsed.TotalSeconds:F1} s; " +
-                          $"{attempts} seeds tried, {nodes} solver nodes; {failed} levels without a line");
+                          $"{attempts} seeds tried, {nodes} solver nodes; {offRow} lines outside their difficulty row; {failed} levels without a line");
         return failed == 0 ? 0 : 1;
     }
 
