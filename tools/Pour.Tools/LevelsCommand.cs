@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Pour.Game.Puzzle;
 
@@ -23,7 +24,11 @@ public sealed class LevelsCommand : IToolCommand
         var clock = Stopwatch.StartNew();
         int failed = 0, offRow = 0;
         long attempts = 0, nodes = 0;
-        Parallel.For(0, files.Count, () => (maker: new LevelLineMaker(), attempts: 0L, nodes: 0L), (i, _, local) =>
+        // Heaviest files first (the first main batch and the challenge lists), one file at a time
+        // per worker, so no long file is left to run alone at the end.
+        var order = Enumerable.Range(0, files.Count).OrderByDescending(i => EstimatedCost(files[i])).ThenBy(i => i).ToList();
+        var partitions = Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(partitions, () => (maker: new LevelLineMaker(), attempts: 0L, nodes: 0L), (i, _, local) =>
         {
             var (source, group, batch) = files[i];
             var address = LevelAddress.For(source, group, batch);
@@ -55,6 +60,9 @@ public sealed class LevelsCommand : IToolCommand
                           $"{attempts} seeds tried, {nodes} solver nodes; {offRow} lines outside their difficulty row; {failed} levels without a line");
         return failed == 0 ? 0 : 1;
     }
+
+    private static int EstimatedCost((LevelSource source, int group, int batch) file) =>
+        file.source != LevelSource.MainLevel ? 2 : file.batch == 1 ? 3 : file.batch < 1000 ? 1 : 0;
 
     public static List<(LevelSource source, int group, int batch)> AllFiles()
     {

@@ -78,11 +78,14 @@ public sealed class LevelLineMaker
     /// <summary>A seed passes the top-run check, the row's ranges (when given) and the solver.</summary>
     public bool Acceptable(int seed, int colours, int hidden, InfoMetricRange? range, out int runs)
     {
-        var tubes = LevelFactory.BuildSeedTubes(seed, colours, EMPTY_TUBES, hidden);
-        var filled = tubes.GetRange(0, colours);
-        runs = PuzzleMetrics.Horizontal(filled);
-        if (!PuzzleTopRunCheck.Check(filled)) return false;
-        if (range != null && !FilteredPuzzleGenerator.MatchesFilter(filled, range)) return false;
+        var puzzle = LevelFactory.CreatePuzzle(new SeededRandom(seed), LevelFactory.CAPACITY_DEFAULT, colours, EMPTY_TUBES);
+        var metrics = DealtMetrics.Measure(puzzle.puzzle, puzzle.tube_Capacity);
+        runs = metrics.Horizontal;
+        if (metrics.MaxTopRun > PuzzleTopRunCheck.MAX_TOP_RUN) return false;
+        if (range != null && !metrics.Accept(range)) return false;
+        var tubes = new List<TubeContaier>(puzzle.TubeCount);
+        LevelFactory.FillTubes(puzzle, hidden, tubes);
+        LevelFactory.AddEmptyTubes(puzzle, tubes);
         var outcome = solver.Solve(tubes);
         SolverNodes += solver.Nodes;
         return outcome == SolverOutcome.Solved && Replays(tubes, solver.Solution);
