@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Pour.Game.Puzzle;
 
@@ -21,9 +22,13 @@ public sealed class LevelsCommand : IToolCommand
         string root = RepoPaths.Option(args, "--out") ?? RepoPaths.StreamingAssets();
         var files = AllFiles();
         var clock = Stopwatch.StartNew();
-        int failed = 0;
+        int failed = 0, offRow = 0;
         long attempts = 0, nodes = 0;
-        Parallel.For(0, files.Count, () => (maker: new LevelLineMaker(), attempts: 0L, nodes: 0L), (i, _, local) =>
+        // Heaviest files first (the first main batch and the challenge lists), one file at a time
+        // per worker, so no long file is left to run alone at the end.
+        var order = Enumerable.Range(0, files.Count).OrderByDescending(i => EstimatedCost(files[i])).ThenBy(i => i).ToList();
+        var partitions = Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(partitions, () => (maker: new LevelLineMaker(), attempts: 0L, nodes: 0L), (i, _, local) =>
         {
             var (source, group, batch) = files[i];
             var address = LevelAddress.For(source, group, batch);
@@ -33,6 +38,7 @@ public sealed class LevelsCommand : IToolCommand
                 string? text = local.maker.MakeLine(source, group, batch + line);
                 local.attempts += local.maker.Attempts;
                 local.nodes += local.maker.SolverNodes;
+                if (!local.maker.MetRow) Interlocked.Increment(ref offRow);
                 if (text == null)
                 {
                     Interlocked.Increment(ref failed);
@@ -51,9 +57,12 @@ public sealed class LevelsCommand : IToolCommand
             Interlocked.Add(ref nodes, local.nodes);
         });
         Console.WriteLine($"{files.Count} files, {files.Count * LevelAddress.BATCH_SIZE} levels in {clock.Elapsed.TotalSeconds:F1} s; " +
-                          $"{attempts} seeds tried, {nodes} solver nodes; {failed} levels without a line");
+                          $"{attempts} seeds tried, {nodes} solver nodes; {offRow} lines outside their difficulty row; {failed} levels without a line");
         return failed == 0 ? 0 : 1;
     }
+
+    private static int EstimatedCost((LevelSource source, int group, int batch) file) =>
+        file.source != LevelSource.MainLevel ? 2 : file.batch == 1 ? 3 : file.batch < 1000 ? 1 : 0;
 
     public static List<(LevelSource source, int group, int batch)> AllFiles()
     {

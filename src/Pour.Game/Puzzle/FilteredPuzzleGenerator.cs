@@ -35,9 +35,11 @@ public static class FilteredPuzzleGenerator
         {
             int candidate = seeds.Next();
             var puzzle = LevelFactory.CreatePuzzle(new SeededRandom(candidate), LevelFactory.CAPACITY_DEFAULT, colours, emptyTubes);
+            // Most seeds fail here, measured on the unit list before any tube is built.
+            var metrics = DealtMetrics.Measure(puzzle.puzzle, puzzle.tube_Capacity);
+            if (metrics.MaxTopRun > PuzzleTopRunCheck.MAX_TOP_RUN || !metrics.Accept(range)) continue;
             var filled = new List<TubeContaier>(puzzle.TubeCount);
             LevelFactory.FillTubes(puzzle, hiddenUnits, filled);
-            if (!PuzzleTopRunCheck.Check(filled) || !MatchesFilter(filled, range)) continue;
             LevelFactory.AddEmptyTubes(puzzle, filled);
             seed = candidate;
             tubes = filled;

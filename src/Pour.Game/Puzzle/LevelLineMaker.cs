@@ -15,9 +15,9 @@ public sealed class LevelLineMaker
 {
     public const int EMPTY_TUBES = 2;
     /// <summary>Seeds tried for one that meets the difficulty row before the row is let go.</summary>
-    public const int MAX_FILTER_ATTEMPTS = 4000;
+    public const int MAX_FILTER_ATTEMPTS = 60000;
     /// <summary>Seeds tried in all before the level gives up (never reached by the shipped files).</summary>
-    public const int MAX_ATTEMPTS = 20000;
+    public const int MAX_ATTEMPTS = 80000;
     public const int CANDIDATES = 3;
     /// <summary>Level number at which the run target reaches the top of its row.</summary>
     public const int RAMP_LEVELS = 3000;
@@ -28,12 +28,15 @@ public sealed class LevelLineMaker
     /// <summary>Seeds drawn by the last call (all candidates, accepted or not).</summary>
     public int Attempts { get; private set; }
     public int SolverNodes { get; private set; }
+    /// <summary>Whether the last line meets its difficulty row (false when the row had to be let go).</summary>
+    public bool MetRow { get; private set; }
 
     /// <summary>The line text of a level, or null when no seed was accepted.</summary>
     public string? MakeLine(LevelSource source, int group, int level)
     {
         Attempts = 0;
         SolverNodes = 0;
+        MetRow = true;
         var param = InfoLevelParam.For(source, level);
         int hidden = param.type == LevelType.QustionMark ? LevelGameBuilder.QUESTION_HIDDEN_UNITS : 0;
         string header = $"{level}_{param.colorCount + EMPTY_TUBES}_{param.colorCount}|";
@@ -48,33 +51,56 @@ public sealed class LevelLineMaker
         int accepted = 0;
         while (accepted < CANDIDATES && Attempts < MAX_ATTEMPTS)
         {
+            // Past the filter bound, a seed that met the row already beats any that does not.
+            if (range != null && Attempts >= MAX_FILTER_ATTEMPTS && accepted > 0) break;
             int seed = seeds.Next();
             Attempts++;
             bool filtering = range != null && Attempts <= MAX_FILTER_ATTEMPTS;
             if (!Acceptable(seed, param.colorCount, hidden, filtering ? range : null, out int runs)) continue;
             accepted++;
+            if (!filtering)
+            {
+                bestSeed = seed;
+                MetRow = false;
+                break;
+            }
             float distance = Math.Abs(runs - target);
             if (distance < bestDistance)
             {
                 bestDistance = distance;
                 bestSeed = seed;
             }
-            if (!filtering && accepted > 0) break;
         }
+        if (range == null) MetRow = false;
         return accepted == 0 ? null : header + "True|" + bestSeed;
     }
 
     /// <summary>A seed passes the top-run check, the row's ranges (when given) and the solver.</summary>
     public bool Acceptable(int seed, int colours, int hidden, InfoMetricRange? range, out int runs)
     {
-        var tubes = LevelFactory.BuildSeedTubes(seed, colours, EMPTY_TUBES, hidden);
-        var filled = tubes.GetRange(0, colours);
-        runs = PuzzleMetrics.Horizontal(filled);
-        if (!PuzzleTopRunCheck.Check(filled)) return false;
-        if (range != null && !FilteredPuzzleGenerator.MatchesFilter(filled, range)) return false;
+        var puzzle = LevelFactory.CreatePuzzle(new SeededRandom(seed), LevelFactory.CAPACITY_DEFAULT, colours, EMPTY_TUBES);
+        var metrics = DealtMetrics.Measure(puzzle.puzzle, puzzle.tube_Capacity);
+        runs = metrics.Horizontal;
+        if (metrics.MaxTopRun > PuzzleTopRunCheck.MAX_TOP_RUN) return false;
+        if (range != null && !metrics.Accept(range)) return false;
+        var tubes = new List<TubeContaier>(puzzle.TubeCount);
+        LevelFactory.FillTubes(puzzle, hidden, tubes);
+        LevelFactory.AddEmptyTubes(puzzle, tubes);
         var outcome = solver.Solve(tubes);
         SolverNodes += solver.Nodes;
-        return outcome == SolverOutcome.Solved;
+        return outcome == SolverOutcome.Solved && Replays(tubes, solver.Solution);
+    }
+
+    /// <summary>The solver's pours, made again with the player's moves on the model, sort the tubes.</summary>
+    public static bool Replays(IReadOnlyList<TubeContaier> tubes, IReadOnlyList<(int source, int target)> solution)
+    {
+        var live = new List<TubeContaier>(tubes.Count);
+        foreach (var tube in tubes) live.Add(tube.Clone());
+        foreach (var (source, target) in solution)
+        {
+            if (PlayMoves.Pour(live[source], live[target]) == null) return false;
+        }
+        return WaterGame.IsSolved(live);
     }
 
     /// <summary>The hand-made level of this number, when it has the planned colours and type and is solvable.</summary>
@@ -85,7 +111,7 @@ public sealed class LevelLineMaker
         var tubes = PuzzleCreaterDIY.CreateLevel(EMPTY_TUBES, hidden, row.Tubes);
         var colours = new HashSet<int>();
         foreach (var t in row.Tubes) foreach (int c in t) colours.Add(c);
-        if (colours.Count != param.colorCount || solver.Solve(tubes) != SolverOutcome.Solved) return false;
+        if (colours.Count != param.colorCount || solver.Solve(tubes) != SolverOutcome.Solved || !Replays(tubes, solver.Solution)) return false;
         line = "False|" + ExplicitPayload(tubes);
         return true;
     }

@@ -24,6 +24,7 @@ public sealed class TubeSolver
     private int[] capacities = Array.Empty<int>();
     private ulong[] codes = Array.Empty<ulong>();
     private bool found;
+    private readonly List<(int source, int target)> path = new();
 
     public TubeSolver(SolverRules rules = SolverRules.Strict, int maxNodes = DEFAULT_MAX_NODES)
     {
@@ -37,6 +38,8 @@ public sealed class TubeSolver
     public int SolutionLength { get; private set; }
     /// <summary>Number of solutions found (at most one; the search stops at the first).</summary>
     public int SolutionCount { get; private set; }
+    /// <summary>The pours of the solution found by the last search, as (source, target) positions in the list.</summary>
+    public List<(int source, int target)> Solution { get; } = new();
 
     /// <summary>Whether the tubes can be sorted with strict pours; the tubes are not changed.</summary>
     public static bool IsSolvable(IReadOnlyList<TubeContaier> tubes) => new TubeSolver().Solve(tubes) == SolverOutcome.Solved;
@@ -56,6 +59,8 @@ public sealed class TubeSolver
         SolutionLength = 0;
         SolutionCount = 0;
         found = false;
+        path.Clear();
+        Solution.Clear();
         bool solved = Search(0);
         if (solved) return SolverOutcome.Solved;
         return Nodes >= maxNodes ? SolverOutcome.GaveUp : SolverOutcome.Unsolvable;
@@ -89,6 +94,7 @@ public sealed class TubeSolver
             found = true;
             SolutionCount++;
             SolutionLength = depth;
+            Solution.AddRange(path);
             return true;
         }
         if (Nodes >= maxNodes || !visited.Add(PositionHash())) return false;
@@ -107,7 +113,9 @@ public sealed class TubeSolver
                 int maskBefore = masks[source];
                 Move(source, target, amount);
                 if (rules == SolverRules.Play) Reveal(source);
+                path.Add((source, target));
                 if (Search(depth + 1)) return true;
+                path.RemoveAt(path.Count - 1);
                 Move(target, source, amount);
                 masks[source] = maskBefore;
                 if (Nodes >= maxNodes) return false;

@@ -52,4 +52,23 @@ public class MetricsTests
     [InlineData(new[] { "1_2_2", "3_1" }, true)]
     [InlineData(new[] { "1_2_2_2", "3_1" }, false)]
     public void TopRunCheckRejectsThreeOnTop(string[] tubes, bool accepted) => Assert.Equal(accepted, PuzzleTopRunCheck.Check(Tubes(tubes)));
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(12)]
+    public void DealtMetricsEqualTheTubeMetricsToTheBit(int colours)
+    {
+        for (int seed = 0; seed < 400; seed++)
+        {
+            var puzzle = LevelFactory.CreatePuzzle(new SeededRandom(seed), 4, colours, 2);
+            var tubes = new List<WaterSortArith.TubeContaier>();
+            LevelFactory.FillTubes(puzzle, 0, tubes);
+            var dealt = DealtMetrics.Measure(puzzle.puzzle, 4);
+            Assert.Equal((PuzzleMetrics.Horizontal(tubes), PuzzleMetrics.AverageCount(tubes), PuzzleMetrics.TopColorRate(tubes), PuzzleMetrics.BottomColorRate(tubes)),
+                (dealt.Horizontal, dealt.AverageCount, dealt.TopColorRate, dealt.BottomColorRate));
+            Assert.Equal(BitConverter.SingleToInt32Bits(PuzzleMetrics.Vertical(tubes)), BitConverter.SingleToInt32Bits(dealt.Vertical));
+            Assert.Equal(PuzzleTopRunCheck.Check(tubes), dealt.MaxTopRun <= PuzzleTopRunCheck.MAX_TOP_RUN);
+        }
+    }
 }

@@ -44,6 +44,10 @@ public class ShippedLevelFileTests
     {
         var address = LevelAddress.For(source, group, level);
         Assert.True(LevelGameBuilder.TryBuild(File.ReadAllText(address.PathIn(AppPaths.StreamingAssets)), address, level, out var game, out string error), error);
-        Assert.True(TubeSolver.IsSolvableInPlay(game!.datalist));
+        var solver = new TubeSolver(SolverRules.Play);
+        Assert.Equal(SolverOutcome.Solved, solver.Solve(game!.datalist));
+        // The solution, played pour by pour on the model, wins the game.
+        foreach (var (from, to) in solver.Solution) Assert.NotNull(PlayMoves.Pour(game.datalist[from], game.datalist[to]));
+        Assert.True(game.IsAllSorted());
     }
 }
