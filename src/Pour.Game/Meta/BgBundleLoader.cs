@@ -26,7 +26,7 @@ public abstract class BgBundleLoader<T> : SpriteBundleLoader<T> where T : BgBund
         {
             path = LocalPath(id);
             address = Url(id);
-            download = !BundleFiles.Exists(path);
+            download = !MgrFile.LocalFileExists(path);
         }
         else
         {

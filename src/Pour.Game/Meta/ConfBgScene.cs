@@ -8,9 +8,9 @@ namespace Pour.Game.Meta;
 /// The background scene table ("themeShop/BgScene"), rebuilt whenever a newer text is applied.
 /// A text that cannot be read is logged and the table keeps what it had. Lookups are static.
 /// </summary>
-public sealed class ConfBgScene
+public sealed class ConfBgScene : ConfBase
 {
-    public const string CONF_NAME = "themeShop/BgScene";
+    public const string CONF_NAME = ConfTableNames.BgScene;
     public const string PACKAGED_NAME = "server/" + CONF_NAME;
 
     private static InfoBgScenceConf? confInfo;
@@ -24,7 +24,7 @@ public sealed class ConfBgScene
     public static IReadOnlyList<InfoBgScene> AllInfos => allInfoList;
 
     /// <summary>Builds the table from its text; false, with the table unchanged, when the text is unreadable.</summary>
-    public bool InitConf(string? json, Action? onDone = null)
+    public override bool InitConf(string json, Action? complete)
     {
         InfoBgScenceConf? root;
         try
@@ -64,12 +64,12 @@ public sealed class ConfBgScene
         idIndexDic = indices;
         bgTypeGroupDic = groups;
         allInfoList = all;
-        HandlerUtil.Invoke(onDone, "ConfBgScene InitConf");
+        HandlerUtil.Invoke(complete, "ConfBgScene InitConf");
         return true;
     }
 
     /// <summary>The table shipped with the game, for a start before any newer text has been applied.</summary>
-    public static bool LoadPackaged() => new ConfBgScene().InitConf(PackagedTable.Read(PACKAGED_NAME));
+    public static bool LoadPackaged() => new ConfBgScene().InitConf(PackagedTable.Read(PACKAGED_NAME) ?? "", null);
 
     public static void Clear()
     {

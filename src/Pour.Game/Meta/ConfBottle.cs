@@ -30,10 +30,10 @@ public static class ConfBottle
         try { records = string.IsNullOrWhiteSpace(json) ? null : Foundation.Core.JsonUtil.Parse<List<InfoBottle?>>(json); }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            Log.Error($"ConfBottle: broken skin table ({e.Message}); no skins");
+            Log.Error($"ConfBottle.Load: broken skin table ({e.Message}); no skins");
             return;
         }
-        if (records == null) { Log.Error("ConfBottle: empty skin table; no skins"); return; }
+        if (records == null) { Log.Error("ConfBottle.Load: no skin table; no skins"); return; }
         foreach (var info in records)
         {
             if (info == null) continue;
@@ -46,6 +46,7 @@ public static class ConfBottle
             allBottleIDList.Add(info.bottleID);
             if (info.borderSize.y > MaxBorderHeight) MaxBorderHeight = info.borderSize.y;
         }
+        Log.Info($"ConfBottle.Load: {allBottleIDList.Count} skins");
     }
 
     public static void Clear()

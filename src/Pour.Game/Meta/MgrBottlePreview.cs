@@ -2,6 +2,7 @@ using System.Globalization;
 using Pour.Engine.Assets;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
+using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.Core.Bundles;
 
 namespace Pour.Game.Meta;

@@ -38,7 +38,6 @@ public sealed class MgrBottleSkin : MgrSingleton<MgrBottleSkin>
     public override void Init(Action? onDone = null)
     {
         base.Init(onDone);
-        if (!ConfBottle.IsLoaded) ConfBottle.Load(PackagedTable.Read(ConfBottle.CONF_NAME));
         savedId = new SavedInt(BOTTLE_ID_KEY, DEFAULT_BOTTLE_ID);
         CurBottleID = KnownOrFallback(savedId.CurData);
         if (CurBottleID != savedId.CurData) savedId.Set(CurBottleID);

@@ -1,5 +1,5 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Meta;
 
 namespace Pour.Game.Foundation.Core;
 

@@ -25,11 +25,11 @@ internal sealed class PendingLoads<T> where T : class
     }
 
     /// <summary>Adds a request; true when it is the first for its path and so must start the load.</summary>
-    public bool Add(string path, LoadTicket ticket, Action<T?>? callback)
+    public bool Add(string path, LoadHandleBase ticket, Action<T?>? callback)
     {
         void Done(T? asset)
         {
-            ticket.Complete();
+            ticket.SetComplete();
             callback?.Invoke(asset);
         }
         if (byPath.TryGetValue(path, out var map))
@@ -42,11 +42,11 @@ internal sealed class PendingLoads<T> where T : class
     }
 
     /// <summary>Stops a request's callback; the load itself goes on.</summary>
-    public void Remove(LoadTicket? ticket)
+    public void Remove(LoadHandleBase? ticket)
     {
         if (ticket == null || ticket.IsComplete()) return;
         if (byPath.TryGetValue(ticket.url, out var map)) map.Remove(ticket.loadID);
-        ticket.Complete();
+        ticket.SetComplete();
     }
 
     /// <summary>Hands the asset (or null) to every request of the path and ends the path's entry.</summary>
