@@ -142,8 +142,11 @@ public sealed class BgSceneTests : IDisposable
         Assert.True(world.RunUntil(() => world.Server.CountOf("far20.hd") == 1));
         Scenes.Select(3);
         Scenes.LoadCurrentBg(s => applied.Add(s.Name));
+        Assert.True(world.RunUntil(() => Scenes.CurBgSprite?.Name == "bg3"));
+        bool landed = false;
+        BgSceneLoader.Instance.Load(20, s => landed = s != null);
         gate.SetResult(TestBundles.File("bg20"));
-        Assert.True(world.RunUntil(() => BgSceneLoader.Instance.IsSpriteCached(MgrBgScene.LocalBgPath(20))));
+        Assert.True(world.RunUntil(() => landed));
         world.Frames(4);
         Assert.Equal(3, Scenes.CurBgID);
         Assert.Equal("bg3", Scenes.CurBgSprite!.Name);
