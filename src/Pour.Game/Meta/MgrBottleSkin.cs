@@ -88,6 +88,24 @@ public sealed class MgrBottleSkin : MgrSingleton<MgrBottleSkin>
         MgrBottleSkinLoader.Instance.Load(id, (border, mask, cap) => OnSpritesLoaded(id, border, mask, cap));
     }
 
+    /// <summary>
+    /// For views that re-skin: loads the current skin; <paramref name="done"/> always runs (so a
+    /// blocked input is released), <paramref name="apply"/> only with all three sprites and only
+    /// while that skin is still current.
+    /// </summary>
+    public void LoadCurrentSprites(Action<Sprite, Sprite, Sprite> apply, Action? done = null)
+    {
+        int id = CurBottleID;
+        MgrBottleSkinLoader.Instance.Load(id, (border, mask, cap) =>
+        {
+            try
+            {
+                if (border != null && mask != null && cap != null && id == CurBottleID) apply(border, mask, cap);
+            }
+            finally { done?.Invoke(); }
+        });
+    }
+
     public int Count => ConfBottle.Count;
     public bool ValidIndex(int index) => ConfBottle.ValidIndex(index);
     public int IdAt(int index) => ConfBottle.IdAt(index);

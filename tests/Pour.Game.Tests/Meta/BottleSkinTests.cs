@@ -116,14 +116,20 @@ public sealed class BottleSkinTests : IDisposable
         Skins.Select(2);
         world.Frames(4);
         var seen = new List<string>();
+        var applied = new List<string>();
+        int done = 0;
         Skins.Select(3); // a bundle to open: lands a few frames later
+        Skins.LoadCurrentSprites((b, _, _) => applied.Add(b.Name), () => done++);
         Skins.Select(2); // already held: current at once
+        Skins.LoadCurrentSprites((b, _, _) => applied.Add(b.Name), () => done++);
         for (int i = 0; i < 6; i++)
         {
             world.Frames(1);
             seen.Add(Skins.Border!.Name);
         }
         Assert.DoesNotContain("border3", seen);
+        Assert.DoesNotContain("border3", applied);
+        Assert.Equal(2, done);
         Assert.Equal(2, Skins.CurBottleID);
         Assert.Equal("border2", Skins.Border!.Name);
         Assert.Equal(2, Prefs.GetInt(MgrBottleSkin.BOTTLE_ID_KEY));
@@ -143,9 +149,12 @@ public sealed class BottleSkinTests : IDisposable
         Sprite? border = before;
         Skins.Select(9);
         MgrBottleSkinLoader.Instance.Load(9, (b, _, _) => { released = true; border = b; });
+        int done = 0;
+        Skins.LoadCurrentSprites((_, _, _) => Assert.Fail("a failed skin applied"), () => done++);
         world.Frames(5);
         Assert.True(released);
         Assert.Null(border);
+        Assert.Equal(1, done);
         Assert.Equal(new[] { 9, 1 }, changes);
         Assert.Equal(1, Skins.CurBottleID);
         Assert.Same(before, Skins.Border);
