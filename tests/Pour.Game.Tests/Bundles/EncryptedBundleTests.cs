@@ -19,14 +19,23 @@ public sealed class EncryptedBundleTests : IDisposable
     }
 
     [Fact]
-    public void TheKeyIsASettingOfTheShippedFormAndTheEnvironmentCanReplaceIt()
+    public void TheKeyIsASettingOfTheShippedFormThatTheFileAndThenTheEnvironmentReplace()
     {
         Assert.Equal(32, BundleSettings.DEFAULT_AES_KEY.Length);
         Assert.Equal(16, BundleSettings.DEFAULT_IV.Length);
+        Assert.Equal(BundleSettings.DEFAULT_AES_KEY, BundleSettings.FromEnvironment().AesKey);
+
+        Directory.CreateDirectory(world.DataDir);
+        string file = Path.Combine(world.DataDir, BundleSettings.SETTINGS_FILE);
+        File.WriteAllText(file, "{\"AesKey\": \"file key\", \"MaxDownloadBytes\": 5000}");
+        Assert.Equal(("file key", 5000L), (BundleSettings.FromEnvironment().AesKey, BundleSettings.FromEnvironment().MaxDownloadBytes));
         Environment.SetEnvironmentVariable("POUR_BUNDLE_KEY", "another key");
         try { Assert.Equal("another key", BundleSettings.FromEnvironment().AesKey); }
         finally { Environment.SetEnvironmentVariable("POUR_BUNDLE_KEY", null); }
+
+        File.WriteAllText(file, "{ broken");
         Assert.Equal(BundleSettings.DEFAULT_AES_KEY, BundleSettings.FromEnvironment().AesKey);
+        Assert.True(world.Game.Logged("bundle-settings.json is unreadable"));
     }
 
     [Theory]

@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Text.Json;
 using Pour.Engine.Core;
 
 namespace Pour.Game.Foundation.Core.Bundles;
 
 /// <summary>
-/// The knobs of bundle loading. Defaults are the shipped values; the environment can replace
-/// each one (POUR_BUNDLE_KEY, POUR_BUNDLE_IV, POUR_BUNDLE_MAX_BYTES), and tests install their own.
+/// The knobs of bundle loading. Defaults are the shipped values; the settings file
+/// "bundle-settings.json" in the data folder ({"AesKey", "IV", "MaxDownloadBytes"}) and then the
+/// environment (POUR_BUNDLE_KEY, POUR_BUNDLE_IV, POUR_BUNDLE_MAX_BYTES) replace them, and tests install their own.
 /// The key of the encrypted form lives here so no loader carries it as a literal.
 /// </summary>
 public sealed class BundleSettings
@@ -19,6 +21,7 @@ public sealed class BundleSettings
     public const float DEFAULT_STALL_SECONDS = 120f;
     /// <summary>The transport's own limit for one whole download; the stall rule usually ends it first.</summary>
     public const float DEFAULT_REQUEST_TIMEOUT_SECONDS = 1800f;
+    public const string SETTINGS_FILE = "bundle-settings.json";
 
     private static BundleSettings? current;
 
@@ -40,23 +43,45 @@ public sealed class BundleSettings
 
     public static BundleSettings FromEnvironment()
     {
-        var settings = new BundleSettings();
-        string? key = Environment.GetEnvironmentVariable("POUR_BUNDLE_KEY");
-        string? iv = Environment.GetEnvironmentVariable("POUR_BUNDLE_IV");
-        string? max = Environment.GetEnvironmentVariable("POUR_BUNDLE_MAX_BYTES");
+        var file = ReadFile();
+        string key = Pick("POUR_BUNDLE_KEY", file, "AesKey", DEFAULT_AES_KEY);
+        string iv = Pick("POUR_BUNDLE_IV", file, "IV", DEFAULT_IV);
+        string max = Pick("POUR_BUNDLE_MAX_BYTES", file, "MaxDownloadBytes", "");
         long maxBytes = DEFAULT_MAX_DOWNLOAD_BYTES;
-        if (!string.IsNullOrEmpty(max) &&
+        if (max.Length > 0 &&
             (!long.TryParse(max, NumberStyles.Integer, CultureInfo.InvariantCulture, out maxBytes) || maxBytes <= 0))
         {
-            Log.Warn($"BundleSettings: POUR_BUNDLE_MAX_BYTES \"{max}\" is not a positive number; using {DEFAULT_MAX_DOWNLOAD_BYTES}");
+            Log.Warn($"BundleSettings: MaxDownloadBytes \"{max}\" is not a positive number; using {DEFAULT_MAX_DOWNLOAD_BYTES}");
             maxBytes = DEFAULT_MAX_DOWNLOAD_BYTES;
         }
-        return new BundleSettings
+        return new BundleSettings { AesKey = key, IV = iv, MaxDownloadBytes = maxBytes };
+    }
+
+    private static string Pick(string variable, Dictionary<string, JsonElement>? file, string name, string fallback)
+    {
+        string? value = Environment.GetEnvironmentVariable(variable);
+        if (!string.IsNullOrEmpty(value)) return value;
+        if (file != null && file.TryGetValue(name, out var element))
         {
-            AesKey = string.IsNullOrEmpty(key) ? settings.AesKey : key,
-            IV = string.IsNullOrEmpty(iv) ? settings.IV : iv,
-            MaxDownloadBytes = maxBytes,
-        };
+            if (element.ValueKind == JsonValueKind.String && element.GetString() is { Length: > 0 } text) return text;
+            if (element.ValueKind == JsonValueKind.Number) return element.GetRawText();
+        }
+        return fallback;
+    }
+
+    private static Dictionary<string, JsonElement>? ReadFile()
+    {
+        string path = Path.Combine(Application.PersistentDataPath, SETTINGS_FILE);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warn($"BundleSettings: {path} is unreadable ({e.Message}); using the defaults");
+            return null;
+        }
     }
 
     /// <summary>Whether a download may go to this address: https, or http to the loopback when allowed.</summary>
