@@ -1,5 +1,4 @@
 using Pour.Engine.Assets;
-using Pour.Engine.Timing;
 
 namespace Pour.Game.Foundation.Core.Bundles;
 
@@ -17,9 +16,6 @@ public sealed class BundleLoadRequest
     public Action? failedAction;
     public Action<float, float>? progressAction;
     public bool needLoadAB = true;
-
-    /// <summary>The routine running this load; null while it waits for a slot.</summary>
-    internal RoutineHandle? routine;
 
     public void Join(BundleLoadRequest other)
     {

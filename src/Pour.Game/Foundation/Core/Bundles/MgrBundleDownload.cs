@@ -3,8 +3,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Pour.Engine.Assets;
 using Pour.Engine.Core;
-using Pour.Engine.Net;
-using Pour.Engine.Timing;
 
 namespace Pour.Game.Foundation.Core.Bundles;
 
@@ -74,9 +72,7 @@ public sealed class MgrBundleDownload : MgrSingleton<MgrBundleDownload>
         }
         loading[request.url] = request;
         var routine = request.isLocal ? OpenLocal(request) : request.isAES ? DownloadAES(request) : Download(request);
-        var handle = StartRoutine(routine);
-        // A load that ended within its first step has already left the map.
-        if (loading.TryGetValue(request.url, out var stillRunning) && stillRunning == request) request.routine = handle;
+        StartRoutine(routine);
     }
 
     public override void Tick(float step)
