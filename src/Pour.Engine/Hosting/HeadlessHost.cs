@@ -42,6 +42,7 @@ public sealed class HeadlessHost
         Time.Reset(Clock);
         MainThread.Reset();
         TweenEngine.Reset();
+        Storage.Prefs.ResetInMemory();
         Input.Input.Reset();
         Application.Reset();
         Application.IsHeadless = true;

@@ -1,19 +1,199 @@
+using System.Diagnostics;
+using Pour.Engine.Core;
+
 namespace Pour.Engine.Storage;
 
-/// <summary>One key space of ints, floats and strings.</summary>
+/// <summary>
+/// One key space of ints, floats and strings, kept in "prefs.json" under the data folder.
+/// A key holds one type at a time: setting another type replaces it, and reading it as a type
+/// it does not hold gives the default. Writes only mark the store dirty; the frame loop flushes
+/// it at the end of a dirty frame and on pause, focus loss and quit. Main thread only.
+/// </summary>
 public static class Prefs
 {
-    private static readonly Dictionary<string, object> values = new();
+    public const string FileName = "prefs.json";
 
-    public static bool HasKey(string key) => values.ContainsKey(key);
-    public static int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public static float GetFloat(string key, float defaultValue = 0) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public static string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public static void SetInt(string key, int value) => values[key] = value;
-    public static void SetFloat(string key, float value) => values[key] = value;
-    public static void SetString(string key, string value) => values[key] = value;
-    public static void DeleteKey(string key) => values.Remove(key);
-    public static void DeleteAll() => values.Clear();
-    public static void Save() { }
-    public static void FlushIfDirty() { }
+    /// <summary>After a failed write, end-of-frame flushes wait this long before trying again.</summary>
+    public const double RetryDelaySeconds = 5;
+
+    private static readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
+    private static string? folder;      // null: the data folder, resolved on first use
+    private static bool inMemory;
+    private static bool loaded;
+    private static long retryAfter;     // Stopwatch ticks
+
+    public static bool IsDirty { get; private set; }
+
+    /// <summary>The file the store reads and writes; null while it lives in memory only.</summary>
+    public static string? FilePath => inMemory ? null : Path.Combine(folder ?? AppPaths.DataDir, FileName);
+
+    public static bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return values.ContainsKey(key);
+    }
+
+    /// <summary>The type a key holds now, <see cref="PrefKind.None"/> when it is not set.</summary>
+    public static PrefKind KindOf(string key)
+    {
+        EnsureLoaded();
+        return values.TryGetValue(key, out var v) ? v.Kind : PrefKind.None;
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        EnsureLoaded();
+        return values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0)
+    {
+        EnsureLoaded();
+        return values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        EnsureLoaded();
+        return values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
+    }
+
+    public static void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    public static void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+    public static void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
+
+    public static void DeleteKey(string key)
+    {
+        EnsureLoaded();
+        if (values.Remove(key)) IsDirty = true;
+    }
+
+    public static void DeleteAll()
+    {
+        EnsureLoaded();
+        values.Clear();
+        IsDirty = true;
+    }
+
+    /// <summary>Writes now when anything changed since the last write.</summary>
+    public static void Save()
+    {
+        if (!IsDirty) return;
+        Write();
+    }
+
+    /// <summary>End of frame: writes a dirty store, but backs off for a while after a failed write.</summary>
+    public static void FlushIfDirty()
+    {
+        if (!IsDirty || Stopwatch.GetTimestamp() < retryAfter) return;
+        Write();
+    }
+
+    /// <summary>Reads the file again now, dropping changes not yet written.</summary>
+    public static void Load()
+    {
+        values.Clear();
+        IsDirty = false;
+        retryAfter = 0;
+        loaded = true;
+        if (!inMemory) ReadFile(FilePath!);
+    }
+
+    /// <summary>Forgets everything in memory and points the store at a folder; it loads on next use.</summary>
+    public static void Reset(string dataDir)
+    {
+        Forget();
+        folder = Path.GetFullPath(dataDir);
+        inMemory = false;
+    }
+
+    /// <summary>Forgets everything and keeps the store off the disk: for tests that do not look at files.</summary>
+    public static void ResetInMemory()
+    {
+        Forget();
+        folder = null;
+        inMemory = true;
+    }
+
+    private static void Forget()
+    {
+        values.Clear();
+        IsDirty = false;
+        loaded = false;
+        retryAfter = 0;
+    }
+
+    private static void Set(string key, PrefValue value)
+    {
+        EnsureLoaded();
+        // Setting what is already there is common (settings pages re-save every value) and costs no write.
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        IsDirty = true;
+    }
+
+    private static void EnsureLoaded()
+    {
+        if (!loaded) Load();
+    }
+
+    private static void ReadFile(string path)
+    {
+        PrefsFile.RemoveLeftoverTemp(path);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Recover(path, e.Message);
+            return;
+        }
+        if (!PrefsFile.TryParse(bytes, values, out int skipped, out string error))
+        {
+            values.Clear();
+            Recover(path, error);
+            return;
+        }
+        if (skipped > 0) Log.Warn($"Prefs: skipped {skipped} unreadable entries in {path}");
+    }
+
+    private static void Recover(string path, string reason)
+    {
+        string? aside = PrefsFile.MoveAside(path);
+        Log.Warn($"Prefs: {path} is unreadable ({reason}); starting from defaults" +
+                 (aside != null ? $", the bad file is kept as {aside}" : ""));
+    }
+
+    private static void Write()
+    {
+        if (!loaded) return; // nothing was read, so nothing can have changed
+        if (inMemory)
+        {
+            IsDirty = false;
+            return;
+        }
+        try
+        {
+            string tmp = WriteTemp();
+            PrefsFile.Commit(tmp, FilePath!);
+            IsDirty = false;
+            retryAfter = 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            retryAfter = Stopwatch.GetTimestamp() + (long)(RetryDelaySeconds * Stopwatch.Frequency);
+            Log.Error($"Prefs: could not save {FilePath}: {e.Message}");
+        }
+    }
+
+    /// <summary>The save up to, not including, the rename: what a crash mid-save leaves behind.</summary>
+    internal static string WriteTemp()
+    {
+        string path = FilePath!;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return PrefsFile.WriteTemp(path, PrefsFile.Serialize(values));
+    }
 }

@@ -1,0 +1,138 @@
+using System.Buffers;
+using System.Net;
+using System.Net.Security;
+using System.Text;
+using Pour.Engine.Core;
+
+namespace Pour.Engine.Net;
+
+/// <summary>
+/// The worker side of web requests: one shared HttpClient for the whole run (connections are
+/// pooled and renewed now and then so DNS changes are seen), platform certificate checks, and a
+/// time-out per request that covers connecting, waiting and reading the whole body.
+/// </summary>
+internal static class WebTransport
+{
+    private const int ReadChunk = 16 * 1024;
+
+    private static readonly HttpClient client = CreateClient();
+
+    private static HttpClient CreateClient(CertificateHandler? certificates = null)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            AutomaticDecompression = DecompressionMethods.All,
+            MaxAutomaticRedirections = 10,
+        };
+        if (certificates != null)
+            handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, errors) =>
+                certificate != null && (errors & SslPolicyErrors.RemoteCertificateNameMismatch) == 0 &&
+                (errors & SslPolicyErrors.RemoteCertificateNotAvailable) == 0 &&
+                Ask(certificates, certificate.GetRawCertData());
+        var c = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan }; // each request brings its own
+        c.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", $"{Application.ProductName}/{Application.Version}");
+        return c;
+    }
+
+    private static bool Ask(CertificateHandler certificates, byte[] raw)
+    {
+        try { return certificates.ValidateCertificate(raw); }
+        catch (Exception) { return false; } // a handler that fails trusts nothing
+    }
+
+    public static async Task<WebResponseData> RunAsync(WebRequestSpec spec, Action<long, long> progress, CancellationToken abort)
+    {
+        // A request with its own certificate handler gets a client of its own: the shared pool's
+        // connections were accepted under the platform's rules only.
+        using var own = spec.Certificates != null ? CreateClient(spec.Certificates) : null;
+        var sender = own ?? client;
+        using var timeout = new CancellationTokenSource(spec.Timeout);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort, timeout.Token);
+        try
+        {
+            using var message = BuildMessage(spec);
+            using var response = await sender.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            long expected = response.Content.Headers.ContentLength ?? -1;
+            var data = new WebResponseData { Code = (int)response.StatusCode, Headers = CollectHeaders(response) };
+            data.Bytes = await ReadBody(response.Content, expected, progress, linked.Token).ConfigureAwait(false);
+            data.Text = DecodeText(data.Bytes);
+            if (data.Code < 200 || data.Code > 299) data.Error = $"HTTP {data.Code} {response.ReasonPhrase}".TrimEnd();
+            return data;
+        }
+        catch (OperationCanceledException) when (abort.IsCancellationRequested)
+        {
+            return new WebResponseData { Error = "aborted", Aborted = true };
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            return new WebResponseData { Error = $"timed out after {spec.Timeout.TotalSeconds:0.###} s", TimedOut = true };
+        }
+        catch (Exception e) // a worker must always hand back a result, or the caller waits for ever
+        {
+            return WebResponseData.Failure(Describe(e));
+        }
+    }
+
+    private static HttpRequestMessage BuildMessage(WebRequestSpec spec)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(spec.Method), spec.Uri);
+        if (spec.Body != null)
+        {
+            message.Content = new ByteArrayContent(spec.Body);
+            if (spec.ContentType != null) message.Content.Headers.TryAddWithoutValidation("Content-Type", spec.ContentType);
+        }
+        foreach (var (name, value) in spec.Headers)
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value)) continue;
+            // Content headers (Content-Type on a GET, say) travel on the content, even an empty one.
+            message.Content ??= new ByteArrayContent(Array.Empty<byte>());
+            message.Content.Headers.Remove(name);
+            if (!message.Content.Headers.TryAddWithoutValidation(name, value))
+                throw new ArgumentException($"header \"{name}\" cannot be sent");
+        }
+        return message;
+    }
+
+    private static async Task<byte[]> ReadBody(HttpContent content, long expected, Action<long, long> progress, CancellationToken token)
+    {
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream(expected > 0 && expected < int.MaxValue ? (int)expected : 0);
+        byte[] chunk = ArrayPool<byte>.Shared.Rent(ReadChunk);
+        try
+        {
+            progress(0, expected);
+            int read;
+            while ((read = await stream.ReadAsync(chunk.AsMemory(0, ReadChunk), token).ConfigureAwait(false)) > 0)
+            {
+                body.Write(chunk, 0, read);
+                progress(body.Length, expected);
+            }
+        }
+        finally { ArrayPool<byte>.Shared.Return(chunk); }
+        return body.ToArray();
+    }
+
+    private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in response.Headers) headers[h.Key] = string.Join(", ", h.Value);
+        foreach (var h in response.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
+        return headers;
+    }
+
+    private static string DecodeText(byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (span.StartsWith("\uFEFF"u8)) span = span[3..];
+        return Encoding.UTF8.GetString(span);
+    }
+
+    private static string Describe(Exception e)
+    {
+        string text = e.Message;
+        if (e.InnerException != null && !text.Contains(e.InnerException.Message, StringComparison.Ordinal))
+            text += " (" + e.InnerException.Message + ")";
+        return text;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Pour.Engine.Core;
+
+namespace Pour.Engine.Storage;
+
+/// <summary>
+/// The preference file: a JSON object of type-tagged values, written so that a crash at any
+/// moment leaves either the old file or the new one. Ints and floats are tagged separately so a
+/// whole-number float stays a float; finite floats use the shortest text that reads back to the
+/// same bits, the others (NaN with its payload, infinities) their bits in hex.
+/// </summary>
+internal static class PrefsFile
+{
+    public const int Format = 1;
+    public const string TempSuffix = ".tmp";
+    public const string CorruptSuffix = ".corrupt-";
+
+    private const string IntTag = "int";
+    private const string FloatTag = "float";
+    private const string StringTag = "string";
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // Keeps accented and non-Latin text readable in the file; it is never served to a browser.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static byte[] Serialize(Dictionary<string, PrefValue> values)
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal); // a stable order keeps the file diffable
+        var buffer = new ArrayBufferWriter<byte>(256 + keys.Count * 32);
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("format", Format);
+            w.WriteStartObject("values");
+            foreach (string key in keys)
+            {
+                var v = values[key];
+                w.WriteStartObject(key);
+                switch (v.Kind)
+                {
+                    case PrefKind.Int: w.WriteNumber(IntTag, v.Int); break;
+                    case PrefKind.Float:
+                        if (float.IsFinite(v.Float)) w.WriteNumber(FloatTag, v.Float);
+                        else w.WriteString(FloatTag, "0x" + BitConverter.SingleToInt32Bits(v.Float).ToString("X8", CultureInfo.InvariantCulture));
+                        break;
+                    default: w.WriteString(StringTag, v.String); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a whole file into <paramref name="into"/>. False (with the reason) when the file is not
+    /// a preference file at all; single bad entries are skipped and counted in <paramref name="skipped"/>.
+    /// </summary>
+    public static bool TryParse(ReadOnlyMemory<byte> bytes, Dictionary<string, PrefValue> into, out int skipped, out string error)
+    {
+        skipped = 0;
+        error = "";
+        if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var list) || list.ValueKind != JsonValueKind.Object)
+            {
+                error = "no \"values\" object";
+                return false;
+            }
+            foreach (var entry in list.EnumerateObject())
+            {
+                if (TryReadEntry(entry.Value, out var value)) into[entry.Name] = value;
+                else skipped++;
+            }
+            return true;
+        }
+        catch (JsonException e)
+        {
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement e, out PrefValue value)
+    {
+        value = default;
+        if (e.ValueKind != JsonValueKind.Object) return false;
+        if (e.TryGetProperty(IntTag, out var i))
+        {
+            if (i.ValueKind != JsonValueKind.Number || !i.TryGetInt32(out int n)) return false;
+            value = PrefValue.Of(n);
+            return true;
+        }
+        if (e.TryGetProperty(FloatTag, out var f))
+        {
+            if (f.ValueKind == JsonValueKind.Number && f.TryGetSingle(out float x) && float.IsFinite(x))
+            {
+                value = PrefValue.Of(x);
+                return true;
+            }
+            string? text = f.ValueKind == JsonValueKind.String ? f.GetString() : null;
+            if (text == null || !text.StartsWith("0x", StringComparison.Ordinal) ||
+                !int.TryParse(text.AsSpan(2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int bits))
+                return false;
+            value = PrefValue.Of(BitConverter.Int32BitsToSingle(bits));
+            return true;
+        }
+        if (e.TryGetProperty(StringTag, out var s) && s.ValueKind == JsonValueKind.String)
+        {
+            value = PrefValue.Of(s.GetString() ?? "");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>First half of a save: the new content, synced to disk beside the real file.</summary>
+    public static string WriteTemp(string finalPath, byte[] content)
+    {
+        string tmp = finalPath + TempSuffix;
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            fs.Write(content);
+            fs.Flush(flushToDisk: true);
+        }
+        return tmp;
+    }
+
+    /// <summary>Second half: the rename replaces the old file in one step.</summary>
+    public static void Commit(string tmpPath, string finalPath) => File.Move(tmpPath, finalPath, overwrite: true);
+
+    /// <summary>A half-written temp file from a crash is never trusted: the real file is still whole.</summary>
+    public static void RemoveLeftoverTemp(string finalPath)
+    {
+        string tmp = finalPath + TempSuffix;
+        try
+        {
+            if (!File.Exists(tmp)) return;
+            File.Delete(tmp);
+            Log.Info($"Prefs: removed an unfinished save {tmp}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Prefs: could not remove the unfinished save {tmp}: {e.Message}");
+        }
+    }
+
+    /// <summary>Keeps a bad file for a person to look at, under a name that is never read again.</summary>
+    public static string? MoveAside(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = path + CorruptSuffix + stamp;
+        for (int n = 2; File.Exists(target); n++) target = path + CorruptSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Prefs: could not move the bad file {path} aside: {e.Message}");
+            return null;
+        }
+    }
+}
