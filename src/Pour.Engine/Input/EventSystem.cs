@@ -83,8 +83,8 @@ public sealed class EventSystem : Behaviour
         pointer.CurrentRaycast = hit;
         pointer.ScrollDelta = new Vector2(0, Input.ScrollDelta);
 
-        if (Input.PointerPressed) Press(target, hit);
         UpdateHover(target);
+        if (Input.PointerPressed) Press(target, hit);
         if (pointer.IsPressed) Move();
         if (Input.PointerReleased && pointer.IsPressed) Release(target);
 

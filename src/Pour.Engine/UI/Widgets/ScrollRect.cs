@@ -58,9 +58,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
+    /// <summary>The drag starts from where the pointer went down, so the content stays under the finger.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!IsActiveAndEnabled || Content == null || !Viewport.ScreenPointToLocal(eventData.Position, out pointerStart)) return;
+        if (!IsActiveAndEnabled || Content == null || !Viewport.ScreenPointToLocal(eventData.PressPosition, out pointerStart)) return;
         UpdateBounds();
         contentStart = Content.AnchoredPosition;
         IsDragging = true;
