@@ -62,7 +62,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     {
         float lo = Math.Min(min, max), hi = Math.Max(min, max);
         float clamped = Math.Clamp(float.IsFinite(v) ? v : lo, lo, hi);
-        if (WholeNumbers) clamped = MathF.Round(clamped);
+        if (WholeNumbers) clamped = MathF.Round(clamped, MidpointRounding.AwayFromZero);
         if (clamped == value) { UpdateVisuals(); return; }
         value = clamped;
         UpdateVisuals();
