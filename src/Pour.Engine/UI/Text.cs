@@ -61,7 +61,14 @@ public sealed class Text : Graphic
     internal float MeasureRun(string run)
     {
         if (run.Length == 0) return 0;
-        try { return TextServices.Rasterizer.Measure(run, UnitStyle(RenderedFontSize, false) with { Wrap = false }).Width; }
+        try
+        {
+            var style = UnitStyle(RenderedFontSize, false) with { Wrap = false };
+            var rasterizer = TextServices.Rasterizer;
+            if (!char.IsWhiteSpace(run[^1])) return rasterizer.Measure(run, style).Width;
+            // A line's measure leaves out trailing spaces; a caret after them must not.
+            return rasterizer.Measure(run + "x", style).Width - rasterizer.Measure("x", style).Width;
+        }
         catch (Exception e) { Log.Exception(e, $"measuring text of {Owner.Path}"); return 0; }
     }
 

@@ -75,8 +75,11 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         int axis = (int)Direction;
         if (FillRect != null)
         {
+            // The fill is exactly the span of its anchors: from the start to the value.
             FillRect.AnchorMin = Vector2.Zero;
             FillRect.AnchorMax = axis == 0 ? new Vector2(t, 1) : new Vector2(1, t);
+            FillRect.SizeDelta = Vector2.Zero;
+            FillRect.AnchoredPosition = Vector2.Zero;
         }
         if (HandleRect != null)
         {
