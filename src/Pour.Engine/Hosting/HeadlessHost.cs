@@ -119,5 +119,9 @@ public sealed class HeadlessHost
     public void PointerMove(Vector2 p) { Input.Input.SetPointer(p, Input.Input.PointerHeld); Step(); }
     public void PointerUp(Vector2 p) { Input.Input.SetPointer(p, false); Step(); }
 
-    public void Quit() => Loop.Shutdown();
+    public void Quit()
+    {
+        Loop.Shutdown();
+        offscreen?.Unload();
+    }
 }

@@ -9,16 +9,17 @@ internal struct DrawItem
     public long Creation;
     public int Sequence;
 
-    public static readonly IComparer<DrawItem> Comparer = new DrawItemComparer();
+    /// <summary>
+    /// Held as a delegate: List.Sort with an IComparer wraps it in a new delegate on every call,
+    /// which would be the frame's only allocation.
+    /// </summary>
+    public static readonly Comparison<DrawItem> Comparison = Compare;
 
-    private sealed class DrawItemComparer : IComparer<DrawItem>
+    private static int Compare(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Creation != b.Creation) return a.Creation.CompareTo(b.Creation);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Creation != b.Creation) return a.Creation.CompareTo(b.Creation);
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -72,7 +72,7 @@ public sealed class FrameDrawer : IFrameDrawer
             if (!r.IsActiveAndEnabled || r.Sprite == null || r.Sprite.Texture.IsUnloaded || r.Color.A <= 0) continue;
             items.Add(new DrawItem { Renderer = r, Layer = r.SortingLayer, Order = r.SortingOrder, Creation = r.Owner.CreationIndex, Sequence = i });
         }
-        items.Sort(DrawItem.Comparer);
+        items.Sort(DrawItem.Comparison);
 
         for (int i = 0; i < items.Count; i++)
         {

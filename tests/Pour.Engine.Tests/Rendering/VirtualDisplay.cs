@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Pour.Tests.Screens;
@@ -31,7 +32,7 @@ public static class VirtualDisplay
                 "`sudo apt-get install xvfb libgl1-mesa-dri libgl1`, or set DISPLAY to a running X server");
             for (int n = 90; n < 200; n++)
             {
-                if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+                if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue; // taken, or left by a crash
                 var psi = new ProcessStartInfo(xvfbPath) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
                 foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1080x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
                 var process = Process.Start(psi)!;
@@ -96,7 +97,16 @@ public static class VirtualDisplay
         int colon = name.LastIndexOf(':');
         if (colon < 0) return false;
         string number = name[(colon + 1)..].Split('.')[0];
-        return File.Exists($"/tmp/.X11-unix/X{number}"); // the server's socket
+        string socket = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(socket)) return false;
+        // A socket left by a killed server exists but nobody answers on it.
+        try
+        {
+            using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            probe.Connect(new UnixDomainSocketEndPoint(socket));
+            return true;
+        }
+        catch (SocketException) { return false; }
     }
 
     private static string? FindOnPath(string exe)
@@ -109,10 +119,20 @@ public static class VirtualDisplay
         return null;
     }
 
+    /// <summary>Asks the server to end (SIGTERM) so it removes its lock and socket files.</summary>
     private static void TryKill(Process? p)
     {
-        try { if (p != null && !p.HasExited) p.Kill(); } catch { }
+        try
+        {
+            if (p == null || p.HasExited) return;
+            kill(p.Id, 15);
+            if (!p.WaitForExit(2000)) p.Kill();
+        }
+        catch (InvalidOperationException) { }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
