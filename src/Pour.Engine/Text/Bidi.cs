@@ -33,38 +33,43 @@ internal static class Bidi
     /// <summary>Fills levels[start..end) for one paragraph.</summary>
     public static void ResolveLevels(string text, int start, int end, bool rtl, byte[] levels)
     {
+        const byte unresolved = 255;
         byte leftLevel = rtl ? (byte)2 : (byte)0;
-        var paragraphSide = rtl ? Kind.Right : Kind.Left;
-        var previousStrong = paragraphSide;
-        // First pass: letters and numbers; neutrals are marked 255 and resolved below.
+        // Which side each resolved character pulls its neutral neighbours to: numbers count as
+        // right-to-left unless they follow a left-to-right letter.
+        var pullsRight = new bool[end - start];
+        bool previousRight = rtl;
         for (int i = start; i < end; i++)
         {
             var kind = KindOf(text, i);
-            if (kind == Kind.Neutral && i > start && IsMark(text, i)) { levels[i] = levels[i - 1]; continue; }
+            if (kind == Kind.Neutral && i > start && IsMark(text, i))
+            {
+                levels[i] = levels[i - 1];
+                pullsRight[i - start] = pullsRight[i - 1 - start];
+                continue;
+            }
             switch (kind)
             {
-                case Kind.Left: levels[i] = leftLevel; previousStrong = Kind.Left; break;
-                case Kind.Right: levels[i] = 1; previousStrong = Kind.Right; break;
+                case Kind.Left: levels[i] = leftLevel; previousRight = false; break;
+                case Kind.Right: levels[i] = 1; previousRight = true; break;
                 // Digits keep their own order; after Arabic letters they belong to the Arabic phrase.
-                case Kind.Number: levels[i] = rtl || previousStrong == Kind.Right ? (byte)2 : (byte)0; break;
-                default: levels[i] = 255; break;
+                case Kind.Number: levels[i] = previousRight ? (byte)2 : leftLevel; break;
+                default: levels[i] = unresolved; break;
             }
+            pullsRight[i - start] = kind == Kind.Right || (kind == Kind.Number && previousRight);
         }
         for (int i = start; i < end; i++)
         {
-            if (levels[i] != 255) continue;
-            int runEnd = i;
-            while (runEnd < end && levels[runEnd] == 255) runEnd++;
-            var before = i > start ? SideOf(levels[i - 1], rtl) : paragraphSide;
-            var after = runEnd < end ? SideOf(levels[runEnd], rtl) : paragraphSide;
-            byte level = before == after ? (before == Kind.Left ? leftLevel : (byte)1) : (rtl ? (byte)1 : (byte)0);
-            for (int j = i; j < runEnd; j++) levels[j] = level;
-            i = runEnd - 1;
+            if (levels[i] != unresolved) continue;
+            int stretchEnd = i;
+            while (stretchEnd < end && levels[stretchEnd] == unresolved) stretchEnd++;
+            bool before = i > start ? pullsRight[i - 1 - start] : rtl;
+            bool after = stretchEnd < end ? pullsRight[stretchEnd - start] : rtl;
+            byte level = before == after ? (before ? (byte)1 : leftLevel) : (rtl ? (byte)1 : (byte)0);
+            for (int j = i; j < stretchEnd; j++) levels[j] = level;
+            i = stretchEnd - 1;
         }
     }
-
-    // A number inside Arabic (level 2 in a left-to-right paragraph) counts as right-to-left for its neighbours.
-    private static Kind SideOf(byte level, bool rtl) => level == 1 || (!rtl && level == 2) ? Kind.Right : Kind.Left;
 
     /// <summary>
     /// Visual order of a line's runs: from the highest level down to the lowest odd one, every

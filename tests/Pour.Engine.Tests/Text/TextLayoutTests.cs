@@ -115,6 +115,19 @@ public sealed class TextLayoutTests
         Assert.Equal((200 - size.Height) * fractionY, top, 0.01f);
     }
 
+    [Fact]
+    public void MeasuringAnUnchangedTextAgainAllocatesNothing()
+    {
+        var style = Plain with { BestFit = true, BestFitMin = 10, BestFitMax = 60 };
+        const string text = "Pour the <color=#FF0000>water</color> into the bottles";
+        TestFonts.Rasterizer.Measure(text, style, 300, 100);
+        const int calls = 5000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < calls; i++) TestFonts.Rasterizer.Measure(text, style, 300, 100);
+        // The runtime may allocate a few hundred bytes once (tiered compilation); a call must not.
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < calls, "measuring allocates per call");
+    }
+
     private static List<string> LineTexts(string text, TextStyle style, float width)
     {
         var lines = TestFonts.Rasterizer.BreakLines(text, style, width);
