@@ -104,4 +104,19 @@ public class ScrollRectTests
         ui.Host.Click(ui.ScreenCentre((RectTransform)shown.Owner.Transform));
         Assert.Contains("click", shown.Events);
     }
+
+    [Fact]
+    public void DraggingAndGlidingAllocateNothing()
+    {
+        var (ui, scroll, content) = List(MovementType.Elastic, inertia: true);
+        for (int i = 0; i < 10; i++) UiFixture.Image($"row{i}", content.Owner, new Vector2(0, -100 - 200 * i), new Vector2(580, 180));
+        var start = Middle(ui, scroll);
+        ui.Drag(start, start - new Vector2(0, 200)); // warm every path once
+        ui.Host.Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Drag(start, start - new Vector2(0, 300), steps: 20);
+        ui.Host.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(content.AnchoredPosition.Y > 500);
+    }
 }
