@@ -30,11 +30,11 @@ public class ShippedArtTests
 
         var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(Streaming, "Configs", "Local", "themeShop", "confInfoBottle.json")));
         var ids = table.RootElement.EnumerateArray().Select(r => r.GetProperty("bottleID").GetInt32()).ToList();
-        Assert.Equal(0, ids[0]);
-        Assert.Equal(Enumerable.Range(1, ids.Count - 1), ids.Skip(1));
-        Assert.True(ids.Count >= 9, "at least eight skins besides the fallback");
+        // Every row is a skin the shop can offer, so every row needs its bundle.
+        Assert.Equal(Enumerable.Range(1, ids.Count), ids);
+        Assert.True(ids.Count >= 8, "at least eight skins");
 
-        foreach (var row in table.RootElement.EnumerateArray().Skip(1))
+        foreach (var row in table.RootElement.EnumerateArray())
         {
             int id = row.GetProperty("bottleID").GetInt32();
             var skin = Open($"ABundles/local/bottle/pz{id}.hd");

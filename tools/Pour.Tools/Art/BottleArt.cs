@@ -69,9 +69,8 @@ public static class BottleArt
 
     private static string SkinTable()
     {
+        // No id 0: the shop lists every row, and an unknown id falls back to the first skin.
         var rows = new List<string>();
-        // Id 0 is the fallback the game answers for an unknown id: skin 1's geometry.
-        rows.Add(Row(0, BottleShapes.All[0]));
         foreach (var shape in BottleShapes.All) rows.Add(Row(shape.Id, shape));
         return "[\n" + string.Join(",\n", rows) + "\n]\n";
     }
