@@ -138,5 +138,6 @@ public sealed class Main : Behaviour
         TimeScaleUtil.scale = 0;
         MgrLanguage.ResetStatics();
         AtlasLoader.atlasDic.Clear();
+        AndroidPluginBridge.ResetForTests();
     }
 }
