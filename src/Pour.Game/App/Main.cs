@@ -139,5 +139,6 @@ public sealed class Main : Behaviour
         MgrLanguage.ResetStatics();
         AtlasLoader.atlasDic.Clear();
         AndroidPluginBridge.ResetForTests();
+        ServerLinks.Reset();
     }
 }
