@@ -1,5 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.Hosting;
+using Pour.Engine.Rendering;
 using Pour.Engine.Storage;
 
 namespace Pour;
@@ -33,6 +34,7 @@ public static class Launcher
         host.Frames(options.Frames > 0 ? options.Frames : DefaultHeadlessFrames);
         bool shot = options.Screenshot == null || host.Screenshot(options.Screenshot);
         host.Quit();
+        GraphicsDevice.Close(); // the hidden window a screenshot opened
         return shot ? 0 : 1;
     }
 

@@ -19,7 +19,17 @@ public sealed class AudioSource : Behaviour
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
-    public bool Mute { get; set; }
+    private bool mute;
+
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            if (voice != 0) AudioDevice.Backend.SetVoiceVolume(voice, EffectiveVolume);
+        }
+    }
 
     public float Volume
     {
@@ -31,7 +41,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private float EffectiveVolume => Mute ? 0f : volume;
+    private float EffectiveVolume => mute ? 0f : volume;
 
     /// <summary>True while the clip from <see cref="Play"/> or any one-shot is still sounding.</summary>
     public bool IsPlaying => MainPlaying || Timing.Time.UnscaledTime < oneShotsUntil;

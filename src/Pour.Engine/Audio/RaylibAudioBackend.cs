@@ -9,7 +9,7 @@ namespace Pour.Engine.Audio;
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<int, Sound> voices = new();
+    private readonly Dictionary<int, (Sound alias, AudioClip clip)> voices = new();
     private readonly List<int> finished = new();
     private readonly List<AudioClip> loaded = new();
     private int nextVoice = 1;
@@ -37,33 +37,35 @@ public sealed class RaylibAudioBackend : IAudioBackend
         Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(alias);
         int id = nextVoice++;
-        voices[id] = alias;
+        voices[id] = (alias, clip);
         return id;
     }
 
     public void StopVoice(int voice)
     {
-        if (!voices.Remove(voice, out var alias)) return;
-        Raylib.StopSound(alias);
-        Raylib.UnloadSoundAlias(alias);
+        if (!voices.Remove(voice, out var playing)) return;
+        Raylib.StopSound(playing.alias);
+        Raylib.UnloadSoundAlias(playing.alias);
     }
 
     public void SetVoiceVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var alias)) Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        if (voices.TryGetValue(voice, out var playing)) Raylib.SetSoundVolume(playing.alias, Math.Clamp(volume, 0f, 1f));
     }
 
-    public bool IsVoicePlaying(int voice) => voices.TryGetValue(voice, out var alias) && Raylib.IsSoundPlaying(alias);
+    public bool IsVoicePlaying(int voice) => voices.TryGetValue(voice, out var playing) && Raylib.IsSoundPlaying(playing.alias);
 
     public void UnloadClip(AudioClip clip)
     {
         if (clip.LoadedBy != this || clip.BackendHandle is not Sound sound) return;
         // Aliases share the clip's samples: stop them before the samples go.
         finished.Clear();
-        foreach (var (id, alias) in voices)
-            if (alias.Stream.Buffer == sound.Stream.Buffer) finished.Add(id);
+        foreach (var (id, playing) in voices)
+            if (playing.clip == clip) finished.Add(id);
         foreach (var id in finished) StopVoice(id);
         Raylib.UnloadSound(sound);
+        clip.BackendHandle = null;
+        clip.LoadedBy = null;
         loaded.Remove(clip);
     }
 
@@ -71,8 +73,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (voices.Count == 0) return;
         finished.Clear();
-        foreach (var (id, alias) in voices)
-            if (!Raylib.IsSoundPlaying(alias)) finished.Add(id);
+        foreach (var (id, playing) in voices)
+            if (!Raylib.IsSoundPlaying(playing.alias)) finished.Add(id);
         foreach (var id in finished) StopVoice(id);
     }
 

@@ -24,7 +24,8 @@ public static class GraphicsDevice
     /// <summary>Opens the game's window; false (with a log line) when none could be made.</summary>
     public static bool OpenWindow(int width, int height, string title, bool vsync, bool resizable = true)
     {
-        if (IsOpen) return true;
+        if (IsOpen && !IsHidden) return true;
+        Close(); // an offscreen context gives way to the real window
         QuietLog();
         var flags = ConfigFlags.Msaa4xHint;
         if (resizable) flags |= ConfigFlags.ResizableWindow;
