@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pour.Engine.Core;
+using Pour.Engine.Rendering;
 using Pour.Engine.Text;
 using Pour.Engine.UI;
 
@@ -32,6 +33,8 @@ public static class GameToastTemplate
         panelRect.SizeDelta = PanelSize;
         panelRect.AnchoredPosition = PanelPosition;
         var panel = panelRect.Owner.AddComponent<Image>();
+        panel.Sprite = RoundedSprite();
+        panel.Type = ImageType.Sliced;
         panel.Color = PanelColor;
         panel.RaycastTarget = false;
         panelRect.Owner.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -49,5 +52,28 @@ public static class GameToastTemplate
 
         panelRect.Owner.SetActive(false);
         return panelRect.Owner;
+    }
+
+    private const int CornerRadius = 40;
+
+    /// <summary>A white rounded square, nine-sliced so the corners keep their radius at any panel size.</summary>
+    private static Sprite RoundedSprite()
+    {
+        int size = CornerRadius * 2 + 2;
+        var pixels = new byte[size * size * 4];
+        float centre = CornerRadius + 0.5f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                // Distance outside the rounded square, with one pixel of soft edge.
+                float dx = Math.Max(Math.Abs(x + 0.5f - size / 2f) - (size / 2f - centre), 0);
+                float dy = Math.Max(Math.Abs(y + 0.5f - size / 2f) - (size / 2f - centre), 0);
+                float alpha = Math.Clamp(CornerRadius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                int i = (y * size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(alpha * 255);
+            }
+        var texture = Texture.FromPixels(size, size, pixels, "toast-panel");
+        return new Sprite(texture, border: new SpriteBorder(CornerRadius, CornerRadius, CornerRadius, CornerRadius), name: "toast-panel");
     }
 }
