@@ -123,6 +123,22 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(new[] { "ok 200 answer from crash" }, heard);
     }
 
+    /// <summary>Loaders fetch texts (configuration tables) through the same time-out; every failure reaches the failure action only.</summary>
+    [Theory]
+    [InlineData(200, "ok 200 answer from t")]
+    [InlineData(500, "fail")]
+    [InlineData(0, "fail")]
+    [InlineData(-1, "fail")]
+    public void ATextFetchAnswersOnceWhateverTheServerDoes(int code, string expected)
+    {
+        ServerLinks.SetOverride(ServerLinks.TIMEOUT, "0.5");
+        string url = code < 0 ? Closed() : Server(code, "t").Url;
+        MgrResLoad.Instance.LoadText(url + "conf.json", text => heard.Add("ok 200 " + text), () => heard.Add("fail"));
+        StepUntil(() => heard.Count > 0);
+        game.Frames(3);
+        Assert.Equal(new[] { expected }, heard);
+    }
+
     [Theory]
     [InlineData("https://a.example/x", "", "https://a.example/x?")]
     [InlineData("https://a.example/x?k=1", "", "https://a.example/x?k=1&")]

@@ -96,7 +96,7 @@ public sealed class MgrFile : MgrSingleton<MgrFile>
 
     private static IEnumerator DownloadRoutine(string address, Action<string>? callback)
     {
-        var request = WebRequest.Get(address).SetTimeout(MgrResLoad.TIMEOUT_SECONDS);
+        var request = WebRequest.Get(address).SetTimeout(ServerLinks.Current.TimeoutSeconds);
         yield return request;
         if (string.IsNullOrEmpty(request.Text))
         {
