@@ -80,14 +80,30 @@ public sealed class LanguageTests : IDisposable
     {
         File.Delete(assets.Streaming(Folder + "lan_init.json"));
         File.Delete(assets.Streaming(Folder + "en.json"));
+        PrefsUtil.SetString(LanguageConst.LANGUAGE_KEY, "de");
 
         var language = Start("de");
 
         Assert.True(language.inited);
         Assert.Equal("en", language.CurLanguageCode);
+        Assert.Equal("de", PrefsUtil.GetString(LanguageConst.LANGUAGE_KEY)); // kept for a start that can read the list
         Assert.Equal("Level {0}", MgrLanguage.GetText("Level {0}"));
         Assert.True(game.Logged("lan_init.json cannot be read"));
         Assert.True(game.Logged("the English texts cannot be read"));
+    }
+
+    [Fact]
+    public void AChoiceBeforeTheLanguageDataHasLoadedIsIgnored()
+    {
+        Application.SystemLanguageSource = () => "en";
+        var language = MgrLanguage.Instance;
+        language.Init();
+        bool completed = false;
+        language.ChangeLanguage(SystemLanguageId.German, () => completed = true);
+        game.Frames(4);
+        Assert.True(language.inited);
+        Assert.False(completed);
+        Assert.Equal("Next", MgrLanguage.GetText("Next"));
     }
 
     [Fact]

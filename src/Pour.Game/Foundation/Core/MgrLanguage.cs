@@ -87,8 +87,14 @@ public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
     /// <summary>Only the UI manager calls this; it refreshes the open screens in <paramref name="complete"/>.</summary>
     public void ChangeLanguage(SystemLanguageId language, Action? complete)
     {
+        if (model == null || !inited)
+        {
+            // Before the list of languages and the first texts are in there is nothing to switch from.
+            Log.Warn($"MgrLanguage: {language} was chosen before the language data had loaded; ignored");
+            return;
+        }
         string code = ConfLanguageInit.CodeOf(language);
-        if (model == null || code == model.CurLanguage) return;
+        if (code == model.CurLanguage) return;
         model.Switch(code, () =>
         {
             try { OnLanguageChanged?.Invoke(language); }
