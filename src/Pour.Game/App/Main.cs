@@ -140,5 +140,7 @@ public sealed class Main : Behaviour
         TimeScaleUtil.scale = 0;
         MgrLanguage.ResetStatics();
         AtlasLoader.atlasDic.Clear();
+        AndroidPluginBridge.ResetForTests();
+        ServerLinks.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using Pour.Engine.Core;
+using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Tests.Foundation;
 
@@ -79,14 +80,30 @@ public sealed class LanguageTests : IDisposable
     {
         File.Delete(assets.Streaming(Folder + "lan_init.json"));
         File.Delete(assets.Streaming(Folder + "en.json"));
+        PrefsUtil.SetString(LanguageConst.LANGUAGE_KEY, "de");
 
         var language = Start("de");
 
         Assert.True(language.inited);
         Assert.Equal("en", language.CurLanguageCode);
+        Assert.Equal("de", PrefsUtil.GetString(LanguageConst.LANGUAGE_KEY)); // kept for a start that can read the list
         Assert.Equal("Level {0}", MgrLanguage.GetText("Level {0}"));
         Assert.True(game.Logged("lan_init.json cannot be read"));
         Assert.True(game.Logged("the English texts cannot be read"));
+    }
+
+    [Fact]
+    public void AChoiceBeforeTheLanguageDataHasLoadedIsIgnored()
+    {
+        Application.SystemLanguageSource = () => "en";
+        var language = MgrLanguage.Instance;
+        language.Init();
+        bool completed = false;
+        language.ChangeLanguage(SystemLanguageId.German, () => completed = true);
+        game.Frames(4);
+        Assert.True(language.inited);
+        Assert.False(completed);
+        Assert.Equal("Next", MgrLanguage.GetText("Next"));
     }
 
     [Fact]
@@ -130,33 +147,42 @@ public sealed class LanguageTests : IDisposable
     {
         var language = Start("en");
         var root = new SceneObject("PopTest");
-        var authored = FakeText.On(root, "Title", "Next");
-        var number = FakeText.On(root, "Count", "Next", font: "Digits");
-        var hidden = FakeText.On(root, "Hidden", "Continue");
+        var authored = TextOn(root, "Title", "Next");
+        var number = TextOn(root, "Count", "Next", font: "Digits");
+        var hidden = TextOn(root, "Hidden", "Continue");
         hidden.Owner.SetActive(false);
-        var fromCode = FakeText.On(root, "Level", "");
+        var fromCode = TextOn(root, "Level", "");
         fromCode.BestFit = true;
-        fromCode.BestFitMinSize = 20;
-        fromCode.BestFitMaxSize = 30;
+        fromCode.MinSize = 20;
+        fromCode.MaxSize = 30;
         fromCode.Localize("Level {0}", 12);
         var apply = root.AddComponent<BehavApplyLanguage>();
 
         language.ChangeLanguage(SystemLanguageId.French, apply.ReplaceTxtForTargetLanguage);
         game.Frames(3);
 
-        Assert.Equal("Suivant", authored.Text);
-        Assert.Equal("Next", number.Text);
-        Assert.Equal("Continuer", hidden.Text);
-        Assert.Equal("Niveau 12", fromCode.Text);
-        Assert.Equal((20, 30), (fromCode.BestFitMinSize, fromCode.BestFitMaxSize)); // best fit was already on
+        Assert.Equal("Suivant", authored.Value);
+        Assert.Equal("Next", number.Value);
+        Assert.Equal("Continuer", hidden.Value);
+        Assert.Equal("Niveau 12", fromCode.Value);
+        Assert.Equal((20, 30), (fromCode.MinSize, fromCode.MaxSize)); // best fit was already on
         Assert.True(authored.BestFit);
-        Assert.Equal((14, 40), (authored.BestFitMinSize, authored.BestFitMaxSize));
+        Assert.Equal((14, 40), (authored.MinSize, authored.MaxSize));
 
         // Template texts keep their authored keys: switching back shows English again.
         language.ChangeLanguage(SystemLanguageId.English, apply.ReplaceTxtForTargetLanguage);
         game.Frames(3);
-        Assert.Equal("Next", authored.Text);
-        Assert.Equal("Level 12", fromCode.Text);
+        Assert.Equal("Next", authored.Value);
+        Assert.Equal("Level 12", fromCode.Value);
+    }
+
+    private static Text TextOn(SceneObject parent, string name, string value, string font = "Roboto-Medium")
+    {
+        var text = RectTransform.Create(name, parent).Owner.AddComponent<Text>();
+        text.Value = value;
+        text.FontName = font;
+        text.FontSize = 40;
+        return text;
     }
 
     [Theory]

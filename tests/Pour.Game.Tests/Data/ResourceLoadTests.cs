@@ -85,4 +85,18 @@ public sealed class ResourceLoadTests : IDisposable
         Assert.NotNull(clip);
         Assert.True(clip!.Length > 0);
     }
+
+    [Fact]
+    public void AnAtlasLoadsOnceAndAMissingOneIsAskedForAgain()
+    {
+        Assert.Null(AtlasLoader.LoadSprite(path, "fr"));
+        Assert.Null(AtlasLoader.LoadSprite(path, "fr"));
+        Assert.False(AtlasLoader.atlasDic.ContainsKey(path));
+
+        var flag = new Sprite(Texture.White, name: "fr");
+        Register(new SpriteAtlas("flags").Add("fr", flag));
+        Assert.Same(flag, AtlasLoader.LoadSprite(path, "fr"));
+        Assert.Null(AtlasLoader.LoadSprite(path, "xx"));
+        Assert.Equal(1, loaderCalls);
+    }
 }

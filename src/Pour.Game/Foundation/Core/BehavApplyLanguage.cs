@@ -1,4 +1,5 @@
 using Pour.Engine.Core;
+using Pour.Engine.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -9,12 +10,12 @@ namespace Pour.Game.Foundation.Core;
 /// </summary>
 public sealed class BehavApplyLanguage : Behaviour
 {
-    public List<ILocalizableText> listAllText = new();
+    public List<Text> listAllText = new();
     public bool textListInited;
     public bool inited;
     public readonly List<string> keyList = new();
 
-    private readonly List<ILocalizableText> found = new();
+    private readonly List<Text> found = new();
 
     public void ReplaceTxtForTargetLanguage()
     {
@@ -26,7 +27,7 @@ public sealed class BehavApplyLanguage : Behaviour
         for (int i = 0; i < listAllText.Count; i++)
         {
             var text = listAllText[i];
-            if (text == null || text is Component component && !IsAlive(component))
+            if (!IsAlive(text))
             {
                 DebugUtil.LogError(Name + "'s text exist null");
                 continue;
@@ -40,19 +41,19 @@ public sealed class BehavApplyLanguage : Behaviour
     public void CollectTexts()
     {
         keyList.Clear();
-        listAllText = new List<ILocalizableText>();
+        listAllText = new List<Text>();
         found.Clear();
         Owner.GetComponentsInChildren(found, includeInactive: true);
         foreach (var text in found)
         {
             if (string.IsNullOrEmpty(text.FontName))
             {
-                DebugUtil.LogError("text font wrong :" + Name + "/" + ((text as Component)?.Name ?? ""));
+                DebugUtil.LogError("text font wrong :" + Name + "/" + text.Name);
                 continue;
             }
             if (!LanguageConst.USING_FONTS_NAME_ARRAY.Contains(text.FontName.ToUpperInvariant())) continue;
             listAllText.Add(text);
-            keyList.Add(text.Text ?? "");
+            keyList.Add(text.Value);
         }
         found.Clear();
         textListInited = true;

@@ -8,6 +8,7 @@ namespace Pour.Game.Foundation.Core;
 public sealed class CommonSpriteLoader : Component
 {
     private static CommonSpriteLoader? instance;
+    private static bool warned;
 
     public Sprite? Gray_Btn;
     public Sprite? Gray_Coin;
@@ -19,7 +20,11 @@ public sealed class CommonSpriteLoader : Component
         {
             if (IsAlive(instance)) return instance;
             instance = Main.UIRoot?.Owner.GetComponent<CommonSpriteLoader>();
-            if (instance == null) Log.Warn("CommonSpriteLoader: the UI root has no CommonSpriteLoader");
+            if (instance == null && !warned)
+            {
+                warned = true;
+                Log.Warn("CommonSpriteLoader: the UI root has no CommonSpriteLoader; grey sprites are missing");
+            }
             return instance;
         }
     }

@@ -27,22 +27,24 @@ public sealed class LanguageModel
             text =>
             {
                 if (mine != request) return;
-                if (!ConfLanguageInit.Parse(text)) ConfLanguageInit.UseEnglishOnly();
-                Start(complete);
+                bool listRead = ConfLanguageInit.Parse(text);
+                if (!listRead) ConfLanguageInit.UseEnglishOnly();
+                Start(complete, listRead);
             },
             () =>
             {
                 if (mine != request) return;
                 Log.Warn("LanguageModel: lan_init.json cannot be read; offering English only");
                 ConfLanguageInit.UseEnglishOnly();
-                Start(complete);
+                Start(complete, false);
             });
     }
 
-    private void Start(Action? complete)
+    /// <summary>Without the list of languages the saved choice cannot be checked, so it is left as it is.</summary>
+    private void Start(Action? complete, bool listRead)
     {
         CurLanguage = PickLanguage();
-        Load(CurLanguage, null, complete, runCompleteOnFailure: true);
+        Load(CurLanguage, null, complete, runCompleteOnFailure: true, save: listRead);
     }
 
     /// <summary>Shows another language; <paramref name="complete"/> runs once its texts (or English ones) are in.</summary>
@@ -50,7 +52,7 @@ public sealed class LanguageModel
     {
         string previous = CurLanguage;
         CurLanguage = code;
-        Load(code, previous, complete, runCompleteOnFailure: false);
+        Load(code, previous, complete, runCompleteOnFailure: false, save: true);
     }
 
     /// <summary>The saved code when it is offered; else the device's language on the very first start; else English.</summary>
@@ -74,7 +76,7 @@ public sealed class LanguageModel
         PrefsUtil.Save();
     }
 
-    private void Load(string code, string? previous, Action? complete, bool runCompleteOnFailure)
+    private void Load(string code, string? previous, Action? complete, bool runCompleteOnFailure, bool save)
     {
         int mine = ++request;
         ReadTable(code, loaded =>
@@ -82,7 +84,7 @@ public sealed class LanguageModel
             if (mine != request) return;
             if (loaded)
             {
-                SaveLanguage();
+                if (save) SaveLanguage();
                 complete?.Invoke();
                 return;
             }

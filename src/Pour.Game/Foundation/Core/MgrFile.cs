@@ -64,12 +64,9 @@ public sealed class MgrFile : MgrSingleton<MgrFile>
     /// <summary>Decodes an image file now; an unreadable file is logged and gives null.</summary>
     public static Texture? LoadTexture(string path)
     {
-        try { return Texture.Load(ReadAllBytes(path), Path.GetFileName(path), ExtensionOf(path)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            DebugUtil.LogError($"LoadTexture {path}: {e.Message}");
-            return null;
-        }
+        var texture = Decode(path, out string? error);
+        if (texture == null) DebugUtil.LogError($"LoadTexture {path}: {error}");
+        return texture;
     }
 
     /// <summary>Decodes an image file on the next frame; a failure is logged and gives null.</summary>
@@ -78,13 +75,20 @@ public sealed class MgrFile : MgrSingleton<MgrFile>
     private static IEnumerator LoadTextureRoutine(string path, Action<Texture?>? callback)
     {
         yield return null;
-        Texture? texture = null;
-        try { texture = Texture.Load(ReadAllBytes(path), Path.GetFileName(path), ExtensionOf(path)); }
+        var texture = Decode(path, out string? error);
+        if (texture == null) DebugUtil.LogError(error + "," + FILE_SCHEME + path);
+        callback?.Invoke(texture);
+    }
+
+    private static Texture? Decode(string path, out string? error)
+    {
+        error = null;
+        try { return Texture.Load(ReadAllBytes(path), Path.GetFileName(path), ExtensionOf(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            DebugUtil.LogError(e.Message + "," + FILE_SCHEME + path);
+            error = e.Message;
+            return null;
         }
-        callback?.Invoke(texture);
     }
 
     /// <summary>Fetches a text over the web; an empty answer is logged and the callback is not called.</summary>
@@ -92,7 +96,7 @@ public sealed class MgrFile : MgrSingleton<MgrFile>
 
     private static IEnumerator DownloadRoutine(string address, Action<string>? callback)
     {
-        var request = WebRequest.Get(address).SetTimeout(MgrResLoad.TIMEOUT_SECONDS);
+        var request = WebRequest.Get(address).SetTimeout(ServerLinks.Current.TimeoutSeconds);
         yield return request;
         if (string.IsNullOrEmpty(request.Text))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Pour.Engine.Core;
+using Pour.Engine.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -20,7 +21,7 @@ public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
     /// How each text was last set with remember on. Weak keys: a text that is destroyed and dropped
     /// leaves the table with it instead of being held for the whole run.
     /// </summary>
-    public static ConditionalWeakTable<ILocalizableText, LocTextInfo> dicTextKey { get; private set; } = new();
+    public static ConditionalWeakTable<Text, LocTextInfo> dicTextKey { get; private set; } = new();
 
     public override void Init(Action? onDone = null)
     {
@@ -61,33 +62,39 @@ public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
     }
 
     /// <summary>Sets a text in the current language and, with remember on, notes how, for the next switch.</summary>
-    public static string SetText(ILocalizableText? text, string key, bool bestFit, bool remember, params object?[]? args)
+    public static string SetText(Text? text, string key, bool bestFit, bool remember, params object?[]? args)
     {
         if (text == null) return "";
         args ??= Array.Empty<object?>();
         string value = GetText(key, args);
-        text.Text = value;
+        text.Value = value;
         if (text.BestFit != bestFit)
         {
             text.BestFit = bestFit;
             if (bestFit)
             {
-                text.BestFitMaxSize = text.FontSize;
-                text.BestFitMinSize = LanguageConst.TEXT_BEST_FIT_MIN_SIZE;
+                text.MaxSize = text.FontSize;
+                text.MinSize = LanguageConst.TEXT_BEST_FIT_MIN_SIZE;
             }
         }
         if (remember) dicTextKey.AddOrUpdate(text, new LocTextInfo(key, bestFit, args));
         return value;
     }
 
-    public static LocTextInfo? GetTextInfo(ILocalizableText? text) =>
+    public static LocTextInfo? GetTextInfo(Text? text) =>
         text != null && dicTextKey.TryGetValue(text, out var info) ? info : null;
 
     /// <summary>Only the UI manager calls this; it refreshes the open screens in <paramref name="complete"/>.</summary>
     public void ChangeLanguage(SystemLanguageId language, Action? complete)
     {
+        if (model == null || !inited)
+        {
+            // Before the list of languages and the first texts are in there is nothing to switch from.
+            Log.Warn($"MgrLanguage: {language} was chosen before the language data had loaded; ignored");
+            return;
+        }
         string code = ConfLanguageInit.CodeOf(language);
-        if (model == null || code == model.CurLanguage) return;
+        if (code == model.CurLanguage) return;
         model.Switch(code, () =>
         {
             try { OnLanguageChanged?.Invoke(language); }
@@ -110,7 +117,7 @@ public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
     /// <summary>Forgets the language tables and remembered texts, for a fresh run in tests.</summary>
     public static void ResetStatics()
     {
-        dicTextKey = new ConditionalWeakTable<ILocalizableText, LocTextInfo>();
+        dicTextKey = new ConditionalWeakTable<Text, LocTextInfo>();
         ConfLanguageInit.Reset();
         ConfLanguage.Reset();
     }

@@ -13,9 +13,6 @@ public sealed class MgrResLoad : MgrSingleton<MgrResLoad>
 {
     public const string LOCAL_PREFIX = "file:///";
 
-    /// <summary>Seconds a text fetch over the network may take before it counts as failed.</summary>
-    public const float TIMEOUT_SECONDS = 15f;
-
     /// <summary>Callbacks waiting for the load of a path; the key exists exactly while that load runs.</summary>
     internal readonly Dictionary<string, List<Action<object?>>> dicLoading = new();
 
@@ -81,7 +78,7 @@ public sealed class MgrResLoad : MgrSingleton<MgrResLoad>
 
     private static IEnumerator FetchText(string address, Action<string>? success, Action? failure)
     {
-        var request = WebRequest.Get(address).SetTimeout(TIMEOUT_SECONDS);
+        var request = WebRequest.Get(address).SetTimeout(ServerLinks.Current.TimeoutSeconds);
         yield return request;
         if (request.IsHttpError || request.IsNetworkError) Run(failure, address);
         else Run(success, request.Text, address);
@@ -94,15 +91,18 @@ public sealed class MgrResLoad : MgrSingleton<MgrResLoad>
             ? FilePathOf(address)
             : address;
         string? text = null;
+        string? problem = null;
         try
         {
             if (File.Exists(path)) text = File.ReadAllText(path);
-            else Log.Warn($"MgrResLoad: \"{path}\" does not exist");
+            else problem = "does not exist";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warn($"MgrResLoad: cannot read \"{path}\": {e.Message}");
+            problem = "cannot be read: " + e.Message;
         }
+        // A caller with a failure action says what the missing file meant; for the others this is the only word.
+        if (problem != null && failure == null) Log.Warn($"MgrResLoad: \"{path}\" {problem}");
         if (text == null) Run(failure, address);
         else Run(success, text, address);
     }

@@ -1,5 +1,3 @@
-using Pour.Game.App.Placeholders;
-
 namespace Pour.Game.Foundation.Core;
 
 /// <summary>A short buzz of the device when the player has vibration on.</summary>

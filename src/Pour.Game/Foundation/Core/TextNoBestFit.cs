@@ -1,4 +1,5 @@
 using Pour.Engine.Core;
+using Pour.Engine.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -7,8 +8,8 @@ public sealed class TextNoBestFit : Behaviour
 {
     protected override void Awake()
     {
-        var text = GetComponent<ILocalizableText>();
+        var text = GetComponent<Text>();
         if (text == null) return;
-        text.LocalizeNoFit(text.Text);
+        text.LocalizeNoFit(text.Value);
     }
 }

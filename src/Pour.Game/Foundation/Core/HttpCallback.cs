@@ -1,0 +1,3 @@
+namespace Pour.Game.Foundation.Core;
+
+public delegate void HttpCallback(HttpResult result);

@@ -1,0 +1,91 @@
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Pour.Engine.Storage;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Tests.Foundation;
+
+namespace Pour.Game.Tests.Data;
+
+public sealed class ServerLinksTests : IDisposable
+{
+    private readonly GameTestHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>env and file are "name=value" lists; the event server's primary base is checked.</summary>
+    [Theory]
+    [InlineData("", "", "https://events.pour.example")]
+    [InlineData("POUR_SERVER_BASE=http://127.0.0.1:9000/", "", "http://127.0.0.1:9000")]
+    [InlineData("POUR_SERVER_BASE=http://127.0.0.1:9000", "EventBase=https://file.example", "https://file.example")]
+    [InlineData("POUR_EVENT_BASE=https://env.example", "EventBase=https://file.example", "https://env.example")]
+    [InlineData("", "ServerBase=https://shared.example", "https://shared.example")]
+    [InlineData("POUR_EVENT_BASE=http://plain.example", "", "https://events.pour.example")]
+    [InlineData("POUR_EVENT_BASE=not an address", "", "https://events.pour.example")]
+    [InlineData("POUR_EVENT_BASE=https://a.example/?x=1", "", "https://events.pour.example")]
+    public void EachBaseComesFromTheFirstSourceThatGivesASafeAddress(string env, string file, string expected)
+    {
+        var links = ServerLinks.Read(name => Pairs(env).GetValueOrDefault(name), SettingsJson(file));
+        Assert.Equal(expected, links.Base(ServerLinks.EVENT_BASE));
+    }
+
+    [Fact]
+    public void LinksFollowTheSettingsFileInTheDataFolderAndOverridesWin()
+    {
+        File.WriteAllText(Path.Combine(AppPaths.EnsureDataDir(), ServerLinks.SETTINGS_FILE),
+            "{\"ServerBase\": \"http://localhost:8080\", \"CrashBase\": \"https://crash.test.example\", \"HttpTimeoutSeconds\": 2.5}");
+        ServerLinks.Reset();
+        Assert.Equal("http://localhost:8080/register", ServerLinks.LoginLink_1);
+        Assert.Equal("http://localhost:8080/config", ServerLinks.ConfVersionLink_2);
+        Assert.Equal("https://crash.test.example/crash/report", ServerLinks.CrashLink_1);
+        Assert.Equal("http://localhost:8080/crash/report", ServerLinks.CrashLink_2);
+        Assert.Equal("http://localhost:8080/privacypolicy.html", ServerLinks.PrivacyLink);
+        Assert.Equal(2.5f, ServerLinks.Current.TimeoutSeconds);
+
+        ServerLinks.SetOverride(ServerLinks.SERVER_BASE, "https://cli.example");
+        Assert.Equal("https://cli.example/func", ServerLinks.LogEventLink_2);
+    }
+
+    [Theory]
+    [InlineData("{\"HttpTimeoutSeconds\": \"soon\"}", 15f, "is not a number of seconds")]
+    [InlineData("{\"HttpTimeoutSeconds\": -1}", 15f, "is not a number of seconds")]
+    [InlineData("{broken", 15f, "is broken")]
+    [InlineData("[1]", 15f, "is broken")]
+    public void BadSettingsAreLoggedAndTheDefaultsStay(string file, float timeout, string logged)
+    {
+        var links = ServerLinks.Read(_ => null, file);
+        Assert.Equal(timeout, links.TimeoutSeconds);
+        Assert.Equal("https://events.pour.example", links.Base(ServerLinks.EVENT_BASE));
+        Assert.True(game.Logged(logged));
+    }
+
+    [Fact]
+    public void APinOnlyNarrowsTrust()
+    {
+        using var rsa = RSA.Create(2048);
+        var request = new CertificateRequest("CN=pinned.example", rsa, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        byte[] raw = certificate.RawData;
+        string key = certificate.GetPublicKeyString();
+        Assert.Equal(540, key.Length);
+
+        var pinned = new PinnedCertHandler(new[] { "  " + key.ToLowerInvariant() + "\n" });
+        Assert.True(pinned.MatchesPin(raw));
+        Assert.False(new PinnedCertHandler(new[] { new string('0', 540) }).MatchesPin(raw));
+        // Self-made: the chain check refuses it, and a matching pin does not overrule that.
+        Assert.False(pinned.ValidateCertificate(raw));
+    }
+
+    private static Dictionary<string, string> Pairs(string list)
+    {
+        var map = new Dictionary<string, string>();
+        foreach (var pair in list.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            map[pair[..pair.IndexOf('=')]] = pair[(pair.IndexOf('=') + 1)..];
+        return map;
+    }
+
+    private static string? SettingsJson(string list)
+    {
+        var map = Pairs(list);
+        return map.Count == 0 ? null : System.Text.Json.JsonSerializer.Serialize(map);
+    }
+}
