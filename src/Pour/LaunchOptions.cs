@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Pour;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless.</summary>
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL.</summary>
 public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
     public int Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Headless { get; private set; }
+
+    /// <summary>One base address for every server of the maker (tests point it at a local listener).</summary>
+    public string? ServerBase { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
@@ -23,6 +26,7 @@ public sealed class LaunchOptions
                 case "--data-dir": o.DataDir = Next() ?? o.Missing(a); break;
                 case "--screenshot": o.Screenshot = Next() ?? o.Missing(a); break;
                 case "--headless": o.Headless = true; break;
+                case "--server-base": o.ServerBase = Next() ?? o.Missing(a); break;
                 case "--frames":
                     string? n = Next();
                     if (int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0) o.Frames = frames;

@@ -9,7 +9,7 @@ namespace Pour;
 /// <summary>Reads the command line, picks the host and runs the game until it quits.</summary>
 public static class Launcher
 {
-    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]";
+    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL]";
 
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 60;
@@ -24,6 +24,7 @@ public static class Launcher
             return 2;
         }
         if (options.DataDir != null) AppPaths.DataDir = options.DataDir;
+        if (options.ServerBase != null) Pour.Game.Foundation.Core.ServerLinks.SetOverride(Pour.Game.Foundation.Core.ServerLinks.SERVER_BASE, options.ServerBase);
         // A terminal's Ctrl+C or a session's SIGTERM closes the game like its window would.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);

@@ -34,6 +34,7 @@ public sealed class Main : Behaviour
     public static Main Boot(IAndroidPlugin? plugin = null)
     {
         AndroidPluginBridge.Plugin = plugin ?? new DesktopAndroidPlugin();
+        WaterGame.Environment = new LiveGameEnvironment();
         var uiRoot = new SceneObject(UI_ROOT_NAME);
         uiRoot.DontDestroyOnLoad();
         _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
