@@ -18,13 +18,27 @@ public sealed class HeadlessHost
     public World World { get; }
     public GameLoop Loop { get; }
 
+    private RaylibRenderer? offscreen;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
 
+    /// <summary>The recording renderer of the default drawer (null when the caller brought its own drawer).</summary>
+    public RecordingRenderer? Recorder { get; }
+
+    /// <summary>The frame drawer, where UI passes are added; null when the caller's drawer is of another kind.</summary>
+    public FrameDrawer? Drawer => Loop.Drawer as FrameDrawer;
+
+    /// <summary>
+    /// Without a drawer of its own, the host draws every frame with a <see cref="FrameDrawer"/> into a
+    /// <see cref="RecordingRenderer"/>, so tests can read what would be on screen.
+    /// </summary>
     public HeadlessHost(int width = 540, int height = 960, IFrameDrawer? drawer = null)
     {
         Width = width;
         Height = height;
+        Screen.Width = width;
+        Screen.Height = height;
         Time.Reset(Clock);
         MainThread.Reset();
         TweenEngine.Reset();
@@ -33,7 +47,34 @@ public sealed class HeadlessHost
         Application.Reset();
         Application.IsHeadless = true;
         World = World.Reset();
+        if (drawer == null)
+        {
+            Recorder = new RecordingRenderer(width, height);
+            drawer = new FrameDrawer(Recorder);
+        }
         Loop = new GameLoop(World, drawer);
+    }
+
+    /// <summary>
+    /// Draws the current world once with the real Raylib renderer into an offscreen target and writes
+    /// it as a PNG: exactly the game's pixels. Needs an X display (a hidden window owns the GL context);
+    /// without one it logs and returns false. Nothing of the frame loop runs.
+    /// </summary>
+    public bool Screenshot(string path)
+    {
+        if (!GraphicsDevice.IsOpen && !GraphicsDevice.OpenHidden(Width, Height))
+        {
+            Log.Warn($"headless screenshot \"{path}\" skipped: no display to draw on");
+            return false;
+        }
+        offscreen ??= new RaylibRenderer(offscreen: true, Width, Height);
+        var drawer = Drawer ?? new FrameDrawer(offscreen);
+        var previous = drawer.Renderer;
+        drawer.Renderer = offscreen;
+        try { drawer.DrawFrame(World); }
+        catch (Exception e) { Log.Exception(e, "headless screenshot"); return false; }
+        finally { drawer.Renderer = previous; }
+        return offscreen.SaveTarget(path);
     }
 
     /// <summary>Advances the clock by dt real seconds and runs one frame.</summary>
@@ -77,5 +118,9 @@ public sealed class HeadlessHost
     public void PointerMove(Vector2 p) { Input.Input.SetPointer(p, Input.Input.PointerHeld); Step(); }
     public void PointerUp(Vector2 p) { Input.Input.SetPointer(p, false); Step(); }
 
-    public void Quit() => Loop.Shutdown();
+    public void Quit()
+    {
+        Loop.Shutdown();
+        offscreen?.Unload();
+    }
 }

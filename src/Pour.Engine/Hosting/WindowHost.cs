@@ -1,0 +1,136 @@
+using Pour.Engine.Audio;
+using Pour.Engine.Core;
+using Pour.Engine.Rendering;
+using Pour.Engine.Timing;
+using Pour.Engine.Tweening;
+using Raylib_cs;
+
+namespace Pour.Engine.Hosting;
+
+/// <summary>
+/// Runs the game in a Raylib window: one <see cref="GameLoop.Step"/> per displayed frame against the
+/// system clock. Minimise and restore become pause events, focus changes focus events; the close
+/// button and <see cref="Application.Quit"/> end the loop, which shuts the game down before the
+/// window and audio device close.
+/// </summary>
+public sealed class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Pour";
+
+    private bool wasMinimized;
+    private bool wasFocused = true;
+    private int appliedFrameRate = -2;
+    private string? screenshotPath;
+
+    public SystemClock Clock { get; } = new();
+    public World World { get; }
+    public GameLoop Loop { get; }
+    public RaylibRenderer Renderer { get; } = new();
+    public FrameDrawer Drawer { get; }
+    public int FramesRun { get; private set; }
+    public bool IsOpen => GraphicsDevice.IsOpen && !GraphicsDevice.IsHidden;
+
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int MaxFrames { get; set; }
+
+    public WindowHost()
+    {
+        Time.Reset(Clock);
+        MainThread.Reset();
+        TweenEngine.Reset();
+        Input.Input.Reset();
+        Application.Reset();
+        Application.IsHeadless = false;
+        World = World.Reset();
+        Drawer = new FrameDrawer(Renderer);
+        Loop = new GameLoop(World, Drawer);
+    }
+
+    /// <summary>Opens the window and the audio device; false with a log line when no window can open.</summary>
+    public bool Open(int width = DefaultWidth, int height = DefaultHeight)
+    {
+        if (!GraphicsDevice.OpenWindow(width, height, Title, Application.VSync)) return false;
+        Raylib.SetWindowMinSize(180, 320);
+        int monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Application.RefreshRate = monitorRate;
+        ApplyFrameRate();
+        RaylibInputFeed.WireClipboard();
+        Application.LaunchBrowser = true;
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        AudioDevice.Open();
+        return true;
+    }
+
+    /// <summary>Writes the last frame shown before the loop ends as a PNG.</summary>
+    public void Screenshot(string path) => screenshotPath = path;
+
+    /// <summary>Runs frames until the window closes, the game quits or <see cref="MaxFrames"/> is reached; then shuts down.</summary>
+    public void Run()
+    {
+        if (!IsOpen && !Open()) return;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (MaxFrames <= 0 || FramesRun < MaxFrames))
+        {
+            PostWindowEvents();
+            RaylibInputFeed.Feed();
+            ApplyFrameRate();
+            if (screenshotPath != null && MaxFrames > 0 && FramesRun == MaxFrames - 1)
+            {
+                Renderer.RequestScreenshot(screenshotPath);
+                screenshotPath = null;
+            }
+            Loop.Step();
+            AudioDevice.Backend.Update();
+            FramesRun++;
+        }
+        if (screenshotPath != null)
+        {
+            // Closed by the player or the game: draw the final state once more to keep it.
+            Renderer.RequestScreenshot(screenshotPath);
+            screenshotPath = null;
+            Drawer.DrawFrame(World);
+        }
+        Close();
+    }
+
+    public bool LastScreenshotWritten => Renderer.LastScreenshotWritten;
+
+    private void PostWindowEvents()
+    {
+        if (Raylib.IsWindowResized())
+        {
+            Screen.Width = Raylib.GetScreenWidth();
+            Screen.Height = Raylib.GetScreenHeight();
+        }
+        bool minimized = Raylib.IsWindowMinimized();
+        if (minimized != wasMinimized)
+        {
+            wasMinimized = minimized;
+            Loop.PostApplicationEvent(new ApplicationEvent(ApplicationEventKind.Pause, minimized));
+        }
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != wasFocused)
+        {
+            wasFocused = focused;
+            Loop.PostApplicationEvent(new ApplicationEvent(ApplicationEventKind.Focus, focused));
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : Application.RefreshRate;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    private void Close()
+    {
+        try { Loop.Shutdown(); }
+        catch (Exception e) { Log.Exception(e, "shutdown"); }
+        AudioDevice.Close();
+        GraphicsDevice.Close();
+    }
+}

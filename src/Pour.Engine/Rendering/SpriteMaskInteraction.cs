@@ -1,0 +1,3 @@
+namespace Pour.Engine.Rendering;
+
+public enum SpriteMaskInteraction { None, VisibleInsideMask, VisibleOutsideMask }

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.Hosting;
+using Pour.Engine.Rendering;
+using Pour.Tests.Screens;
+using static Pour.Engine.Tests.Rendering.SceneFixture;
+
+namespace Pour.Engine.Tests.Rendering;
+
+/// <summary>Real pixels from the GPU path under an X display: the glass mask clips water at its wall.</summary>
+[Collection("engine")]
+public class MaskPixelTests
+{
+    private static readonly Color Background = Color.FromHex("#203040");
+    private static readonly Color Water = Color.FromHex("#E04030");
+    private static readonly Color Cap = Color.FromHex("#30C050");
+
+    /// <summary>
+    /// A 1 x 3 unit glass, placed, turned and stretched as asked, and a 5 x 0.8 unit band of water
+    /// across the screen's middle row, with an unmasked cap above.
+    /// </summary>
+    private static HeadlessHost BuildGlass(SpriteMaskInteraction interaction, float rotation, float x, float scaleX)
+    {
+        var host = new HeadlessHost();
+        Camera(4.8f, background: Background);
+        var glass = new SceneObject("glass");
+        glass.Transform.LocalRotation = rotation;
+        glass.Transform.LocalPosition = new Vector2(x, 0);
+        glass.Transform.LocalScale = new Vector2(scaleX, 1);
+        var mask = glass.AddComponent<SpriteMask>();
+        mask.Sprite = new Sprite(Flat(100, 300, Color.White, "glass-mask"));
+        var water = Sprite("water", Flat(500, 80, Water, "water"), order: 1);
+        water.MaskInteraction = interaction;
+        // Drawn above the water and unmasked, like the bottle's cap.
+        Sprite("cap", Flat(40, 40, Cap, "cap"), position: new Vector2(0, 1.2f), order: 10);
+        host.Step();
+        return host;
+    }
+
+    private static Texture Shot(HeadlessHost host, string name)
+    {
+        string path = Path.Combine(VirtualDisplay.ScreensDir, name);
+        File.Delete(path);
+        Assert.True(host.Screenshot(path), $"no screenshot written to {path}");
+        return Texture.LoadFile(path);
+    }
+
+    private static void AssertColor(Color expected, Color actual, string where)
+    {
+        float d = MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B);
+        Assert.True(d < 0.06f, $"{where}: expected {expected.ToHex()}, got {actual.ToHex()}");
+    }
+
+    private static int ScreenX(float worldX) => (int)MathF.Round(270 + worldX * 100);
+
+    // Where the glass crosses the middle row, in world units: tilted 60 degrees the 1 unit wide
+    // glass spans 2 units of the row; moved and stretched three times it spans -1 .. 2.
+    [Theory]
+    [InlineData("tilted-60", SpriteMaskInteraction.VisibleInsideMask, 60f, 0f, 1f, -1f, 1f)]
+    [InlineData("tilted-60-outside", SpriteMaskInteraction.VisibleOutsideMask, 60f, 0f, 1f, -1f, 1f)]
+    [InlineData("moved-stretched", SpriteMaskInteraction.VisibleInsideMask, 0f, 0.5f, 3f, -1f, 2f)]
+    public void WaterIsCutAtTheGlassWall(string name, SpriteMaskInteraction interaction, float rotation, float x, float scaleX, float wallLeft, float wallRight)
+    {
+        VirtualDisplay.Run(() =>
+        {
+            var shot = Shot(BuildGlass(interaction, rotation, x, scaleX), $"mask-{name}.png");
+            var plain = Shot(BuildGlass(SpriteMaskInteraction.None, rotation, x, scaleX), $"mask-{name}-unmasked.png");
+            bool inside = interaction == SpriteMaskInteraction.VisibleInsideMask;
+            Color inGlass = inside ? Water : Background, outOfGlass = inside ? Background : Water;
+
+            Assert.Equal(540, shot.Width);
+            Assert.Equal(960, shot.Height);
+            AssertColor(inGlass, shot.GetPixel(ScreenX((wallLeft + wallRight) / 2), 480), "middle of the glass");
+            AssertColor(inGlass, shot.GetPixel(ScreenX(wallRight - 0.1f), 480), "just inside the right wall");
+            AssertColor(outOfGlass, shot.GetPixel(ScreenX(wallRight + 0.1f), 480), "just outside the right wall");
+            AssertColor(inGlass, shot.GetPixel(ScreenX(wallLeft + 0.1f), 480), "just inside the left wall");
+            AssertColor(outOfGlass, shot.GetPixel(ScreenX(wallLeft - 0.1f), 480), "just outside the left wall");
+            AssertColor(Water, plain.GetPixel(ScreenX(wallRight + 0.1f), 480), "the same place unmasked");
+            AssertColor(Water, plain.GetPixel(ScreenX(wallLeft - 0.1f), 480), "the other side unmasked");
+            // The mask itself draws nothing, and the cap above is not clipped.
+            AssertColor(Background, shot.GetPixel(ScreenX(x), 480 - 70), "glass above the water");
+            AssertColor(Cap, shot.GetPixel(270, 480 - 120), "cap drawn unmasked above");
+        });
+    }
+
+    [Fact]
+    public void ScissorClipsOnTheGpuWhereTheRecorderSaysItDoes()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            var host = new HeadlessHost();
+            Camera(4.8f, background: Background);
+            host.Drawer!.Passes.Add(new ClippedPass(Flat(4, 4, Water, "panel")));
+            host.Step();
+            var shot = Shot(host, "scissor.png");
+            AssertColor(Water, shot.GetPixel(105, 205), "inside the scissor, near its top left");
+            AssertColor(Water, shot.GetPixel(295, 345), "inside the scissor, near its bottom right");
+            AssertColor(Background, shot.GetPixel(95, 250), "left of the scissor");
+            AssertColor(Background, shot.GetPixel(200, 195), "above the scissor");
+            AssertColor(Background, shot.GetPixel(200, 355), "below the scissor");
+            AssertColor(Background, shot.GetPixel(305, 250), "right of the scissor");
+        });
+    }
+
+    /// <summary>A quad over most of the screen, clipped to (100, 200) .. (300, 350).</summary>
+    private sealed class ClippedPass(Texture texture) : IDrawPass
+    {
+        public void Draw(IRenderer renderer)
+        {
+            renderer.PushScissor(new Rect(100, 200, 200, 150));
+            renderer.DrawQuad(texture, new Rect(0, 0, 4, 4), Matrix3x2.Identity, new Rect(20, 20, 500, 900), Color.White);
+            renderer.PopScissor();
+        }
+    }
+
+    [Fact]
+    public void ScreenshotWithoutADisplayLogsAndReturnsFalse()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            GraphicsDevice.Close(); // the next screen test opens a fresh context
+            string? saved = Environment.GetEnvironmentVariable("DISPLAY");
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            var warnings = new List<string>();
+            Action<LogLevel, string> hook = (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+            Log.MessageLogged += hook;
+            try
+            {
+                var host = new HeadlessHost();
+                Assert.False(host.Screenshot(Path.Combine(VirtualDisplay.ScreensDir, "never.png")));
+            }
+            finally
+            {
+                Log.MessageLogged -= hook;
+                Environment.SetEnvironmentVariable("DISPLAY", saved);
+            }
+            Assert.Contains(warnings, w => w.Contains("never.png"));
+        });
+    }
+}
