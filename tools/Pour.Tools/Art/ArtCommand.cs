@@ -17,6 +17,10 @@ public sealed class ArtCommand : IToolCommand
         var output = new ArtOutput(root);
         BottleArt.Build(output);
         SceneArt.Build(output);
+        var sprites = new SpriteCatalog(output);
+        PlayArt.Build(sprites);
+        UiArt.Build(sprites);
+        sprites.Write();
         ContactSheet.Write(output);
         Console.WriteLine($"art: {output.FilesWritten} files under {output.Assets}");
         return 0;
