@@ -27,8 +27,6 @@ public sealed partial class CtrWaterBottle
     public const float TAP_CLOSE_EARLY = 0.05f;
     public const float TAP_AFTER_WAIT = 0.35f;
 
-    private object? waterSound;
-
     /// <summary>Flies over the target and tilts until n units of colour have run over the lip.</summary>
     public void PlayTiltPour(Vector2 destination, CtrWaterBottle target, int n, int colour,
         Action? pourStart, Action? pourEnd, Action? backEnd)
@@ -64,14 +62,16 @@ public sealed partial class CtrWaterBottle
                 AniStep = BottleAniStep.PouringOut;
                 flow.ShowWaterFlow(target.GetBorderLayer() - 1, RotationTrans.Position, streamEnd, WaterColorUtil.GetColor(colour));
                 target.PlayRising(pouringAtStart, target.data?.TotalColorCount ?? 0, n, colour, rotateTime);
-                waterSound = BottleSound.Current.PlayTracked(SOUND_WATER);
+                // Each pour keeps its own player, so overlapping pours never stop each other's water.
+                var waterSound = BottleSound.Current.PlayTracked(SOUND_WATER);
                 RotationTrans.LocalRotateTo(CalcAngle(endAngle) * sign, rotateTime).SetEase(EASE_ROTATE)
-                    .OnComplete(() => EndTiltPour(target, copy, flow, pourEnd, backEnd));
+                    .OnComplete(() => EndTiltPour(target, copy, flow, waterSound, pourEnd, backEnd));
                 pourStart?.Invoke();
             });
     }
 
-    private void EndTiltPour(CtrWaterBottle target, CtrWaterMovePouring copy, CtrWaterFlow flow, Action? pourEnd, Action? backEnd)
+    private void EndTiltPour(CtrWaterBottle target, CtrWaterMovePouring copy, CtrWaterFlow flow, object? waterSound,
+        Action? pourEnd, Action? backEnd)
     {
         target.PouringInCount--;
         AniStep = BottleAniStep.MovingBack;
@@ -82,7 +82,7 @@ public sealed partial class CtrWaterBottle
         ColorRevealedUnits(MOVE_BACK_TIME);
         Transform.MoveTo(initPos_actual, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK);
         RotationTrans.LocalRotateTo(0f, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK_ROTATE).OnComplete(() => EndMove(backEnd));
-        StopWaterSound();
+        BottleSound.Current.Stop(waterSound);
         pourEnd?.Invoke();
     }
 
@@ -106,15 +106,15 @@ public sealed partial class CtrWaterBottle
                     AniStep = BottleAniStep.PouringOut;
                     flow.ShowWaterFlow(target.GetBorderLayer() - 1, BottomCenter(), streamEnd, WaterColorUtil.GetColor(colour));
                     target.PlayRising(pouringAtStart, target.data?.TotalColorCount ?? 0, n, colour, rotateTime);
-                    waterSound = BottleSound.Current.PlayTracked(SOUND_WATER);
+                    var waterSound = BottleSound.Current.PlayTracked(SOUND_WATER);
                     Wait(rotateTime - TAP_CLOSE_EARLY, () => Page.GetTapOf(this)?.PlayClose());
-                    PlayDrainFromBottom(rotateTime, n, colour, () => EndTapPour(target, flow, pourEnd, backEnd));
+                    PlayDrainFromBottom(rotateTime, n, colour, () => EndTapPour(target, flow, waterSound, pourEnd, backEnd));
                     pourStart?.Invoke();
                 });
             });
     }
 
-    private void EndTapPour(CtrWaterBottle target, CtrWaterFlow flow, Action? pourEnd, Action? backEnd)
+    private void EndTapPour(CtrWaterBottle target, CtrWaterFlow flow, object? waterSound, Action? pourEnd, Action? backEnd)
     {
         target.PouringInCount--;
         AniStep = BottleAniStep.MovingBack;
@@ -122,7 +122,7 @@ public sealed partial class CtrWaterBottle
         RestorePivot();
         Wait(TAP_AFTER_WAIT, () =>
         {
-            StopWaterSound();
+            BottleSound.Current.Stop(waterSound);
             pourEnd?.Invoke();
             Transform.MoveTo(initPos_actual, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK).OnComplete(() => EndMove(backEnd));
         });
@@ -150,12 +150,6 @@ public sealed partial class CtrWaterBottle
         AniStep = BottleAniStep.NoMoving;
         SetLayer(initBackLayer, initFrontLayer);
         backEnd?.Invoke();
-    }
-
-    private void StopWaterSound()
-    {
-        BottleSound.Current.Stop(waterSound);
-        waterSound = null;
     }
 
     /// <summary>A wait is a move of the bottle to where it already is, so it speeds up with every other tween.</summary>
