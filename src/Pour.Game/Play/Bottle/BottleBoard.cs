@@ -156,7 +156,13 @@ public sealed class BottleBoard : Behaviour, IBottlePage
     public void CountPour() => PourCount++;
     public void OnMoveApplied(Operate move) => Moves.Add(move);
     public void OnWinData() => IsWinState = true;
-    public void ShowWinUI() => WinUiCount++;
+    /// <summary>Counts the win and sets off fireworks over the field.</summary>
+    public void ShowWinUI()
+    {
+        WinUiCount++;
+        var fireworks = CtrCompleteEffect.Build(Owner).GetComponent<CtrCompleteEffect>()!;
+        fireworks.Play(Transform.Position + new Vector2(0f, RowY + 1.5f), 1f);
+    }
 
     public void FlashTapTargets(CtrWaterBottle bottle)
     {

@@ -172,7 +172,8 @@ public sealed partial class CtrWaterBottle
         int start = Math.Max(0, under);
         int top = Math.Min(targetCount, ctrWaterArr.Count) - 1;
         if (top < 0) return;
-        for (int i = start; i <= top; i++) ctrWaterArr[i].SetColor(colour);
+        // The unit under the new water keeps its own colour (equal for a legal pour, but the picture must follow the model).
+        for (int i = under + 1; i <= top; i++) ctrWaterArr[i].SetColor(colour);
         var b = ctrWaterArr[top];
         // Another pour into this bottle is still rising: start from where its surface is now.
         if (pouringCountAtStart > 1 && under >= 0) h = MathF.Min(ctrWaterArr[under].CurrentSurfaceHeight, ctrWaterArr[under].initHeight_actual);

@@ -57,5 +57,6 @@ public sealed partial class CtrWaterBottle
         Resources.RegisterTemplate(CtrWaterMovePouringTemplate.TEMPLATE, CtrWaterMovePouringTemplate.Build);
         Resources.RegisterTemplate(CtrSingleCompleteEffect.TEMPLATE, CtrSingleCompleteEffect.Build);
         Resources.RegisterTemplate(CtrTap.TEMPLATE, CtrTap.Build);
+        Resources.RegisterTemplate(CtrCompleteEffect.TEMPLATE, CtrCompleteEffect.Build);
     }
 }

@@ -6,8 +6,9 @@ using Pour.Engine.Tweening;
 namespace Pour.Game.Play.Bottle;
 
 /// <summary>
-/// The wave that carries a bottle's surface up while it is filled: a crest ("water") over a body
-/// ("water2"), sliding sideways as it rises. Its origin is the left edge at half its height.
+/// The wave that carries a bottle's surface up while it is filled: a crest ("water", a row of wave
+/// tiles at their own proportions) over a body ("water2"), sliding sideways as it rises. Its origin
+/// is the left edge at half its height.
 /// </summary>
 public sealed class CtrWaterMoveRising : Behaviour
 {
@@ -17,8 +18,9 @@ public sealed class CtrWaterMoveRising : Behaviour
     /// <summary>Size in UI units: wide enough to slide for a four-unit pour, tall enough to fill a glass.</summary>
     public static readonly Vector2 RectSize = new(1400f, 620f);
     public const float CREST_HEIGHT = 36f;
+    public const float CREST_TILE_WIDTH = 220f;
 
-    private SpriteRenderer? waterMoveRenderer;
+    private readonly List<SpriteRenderer> crestTiles = new();
     private SpriteRenderer? water2MoveRenderer;
     public float totalWidth_actual;
 
@@ -27,18 +29,25 @@ public sealed class CtrWaterMoveRising : Behaviour
     public static SceneObject Build(SceneObject? parent)
     {
         var root = new SceneObject("waterMoveRising", parent);
-        var crest = new SceneObject("water", root).AddComponent<SpriteRenderer>();
-        crest.Sprite = PlaySprites.Get(PlaySprites.WATER_WAVE);
+        var crest = new SceneObject("water", root);
+        int tiles = (int)MathF.Ceiling(RectSize.X / CREST_TILE_WIDTH);
+        for (int i = 0; i < tiles; i++)
+        {
+            var tile = new SceneObject("tile" + i, crest).AddComponent<SpriteRenderer>();
+            tile.Sprite = PlaySprites.Get(PlaySprites.WATER_WAVE);
+            tile.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        }
         var body = new SceneObject("water2", root).AddComponent<SpriteRenderer>();
         body.Sprite = PlaySprites.Get(PlaySprites.WATER_UNIT);
-        crest.MaskInteraction = body.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        body.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         root.AddComponent<CtrWaterMoveRising>();
         return root;
     }
 
     public void Init()
     {
-        waterMoveRenderer = Owner.Find("water")?.GetComponent<SpriteRenderer>();
+        crestTiles.Clear();
+        Owner.Find("water")?.GetComponentsInChildren(crestTiles, includeInactive: true);
         water2MoveRenderer = Owner.Find("water2")?.GetComponent<SpriteRenderer>();
         Fit();
         Show(false);
@@ -50,11 +59,13 @@ public sealed class CtrWaterMoveRising : Behaviour
         float s = PlayScale.UIRootScale;
         totalWidth_actual = RectSize.X * s;
         float half = ActualHeight / 2f, crest = CREST_HEIGHT * s;
-        if (waterMoveRenderer?.Sprite is { } wave)
+        float tileWidth = CREST_TILE_WIDTH * s;
+        for (int i = 0; i < crestTiles.Count; i++)
         {
-            // The crest sprite hangs from its top edge; tiles of it repeat the wave along the strip.
-            waterMoveRenderer.Transform.LocalPosition = new Vector2(totalWidth_actual / 2f, half);
-            waterMoveRenderer.Transform.LocalScale = new Vector2(totalWidth_actual / wave.Size.X, crest * 2f / wave.Size.Y);
+            if (crestTiles[i].Sprite is not { } wave) continue;
+            // Each tile hangs from its top edge; side by side they repeat the wave along the strip.
+            crestTiles[i].Transform.LocalPosition = new Vector2(tileWidth * (i + 0.5f), half);
+            crestTiles[i].Transform.LocalScale = new Vector2(tileWidth / wave.Size.X, crest * 2f / wave.Size.Y);
         }
         if (water2MoveRenderer?.Sprite is { } body)
         {
@@ -71,13 +82,13 @@ public sealed class CtrWaterMoveRising : Behaviour
 
     public void SetColor(Color colour)
     {
-        if (waterMoveRenderer != null) waterMoveRenderer.Color = colour;
+        foreach (var tile in crestTiles) tile.Color = colour;
         if (water2MoveRenderer != null) water2MoveRenderer.Color = colour;
     }
 
     public void SetSortingOrder(int order)
     {
-        if (waterMoveRenderer != null) waterMoveRenderer.SortingOrder = order;
+        foreach (var tile in crestTiles) tile.SortingOrder = order;
         if (water2MoveRenderer != null) water2MoveRenderer.SortingOrder = order;
     }
 

@@ -57,4 +57,35 @@ public class BottleScreenTests
             Shot(f, "bottle-pour-late.png");
         });
     }
+
+    [Fact]
+    public void TapPourAndRisingWave()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new BottleFixture().Show("4 4 1|4||");
+            f.Board.AttachTap(f[0]);
+            f.Board.TapState = true;
+            Shot(f, "bottle-tap-attached.png");
+            f[1].TryPourInFromByTap(f[0]);
+            f.Run(0.25f + 0.4f + 0.35f);
+            Shot(f, "bottle-tap-pour.png");
+        });
+    }
+
+    [Fact]
+    public void CompletionGlowCapAndFireworks()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new BottleFixture().Show("3 3 3|3|");
+            f.Click(1);
+            f.Run(0.2f);
+            f.Click(0);
+            f.Run(0.25f + 0.35f + 0.28f + 0.25f);
+            Shot(f, "bottle-complete-glow.png");
+            f.Run(0.6f + 0.9f + 0.5f);
+            Shot(f, "bottle-fireworks.png");
+        });
+    }
 }
