@@ -130,8 +130,7 @@ public sealed partial class CtrWaterBottle
         page.CountPour();
         bool complete = to.IsComplete;
         source.TryRevealMask(countBefore, n);
-        page.OnMoveApplied(new Operate(OperateType.Normal, from.index, to.index, n, colour));
-        if (page.IsAllSorted()) page.OnWinData();
+        ReportMove(page, OperateType.Normal, from, n, colour);
         source.RemoveTopUI(n);
         source.FadeQusMarks(false);
         source.PlayTiltPour(initPos_mid, this, n, colour, null, () => source.FadeQusMarks(true), () =>
@@ -139,6 +138,13 @@ public sealed partial class CtrWaterBottle
             if (complete) PlayComplete();
             CheckWinDelayed();
         });
+    }
+
+    /// <summary>After the model took a move: record and save it (hidden units already revealed), then the win test, before any animation.</summary>
+    private void ReportMove(IBottlePage page, OperateType type, TubeContaier from, int n, int colour)
+    {
+        page.OnMoveApplied(new Operate(type, from.index, data!.index, n, colour));
+        if (page.IsAllSorted()) page.OnWinData();
     }
 
     /// <summary>When every visible unit has left, the top run of the hidden ones shows.</summary>
@@ -156,8 +162,7 @@ public sealed partial class CtrWaterBottle
         to.TapInFrom(from, n);
         page.CountPour();
         bool complete = to.IsComplete;
-        page.OnMoveApplied(new Operate(OperateType.Tap, from.index, to.index, n, colour));
-        if (page.IsAllSorted()) page.OnWinData();
+        ReportMove(page, OperateType.Tap, from, n, colour);
         source.PlayTapPour(initPos_actual, initPos_actual, this, n, colour, null, null, () =>
         {
             if (complete) PlayComplete();

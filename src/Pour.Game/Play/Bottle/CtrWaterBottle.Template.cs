@@ -26,26 +26,26 @@ public sealed partial class CtrWaterBottle
         cap.SetActive(false);
         new SceneObject("clickAera", root);
         var waters = new SceneObject("waters", root);
-        for (int i = 0; i < UNIT_COUNT; i++)
-        {
-            var unit = new SceneObject("water" + i, waters);
-            var renderer = unit.AddComponent<SpriteRenderer>();
-            renderer.Sprite = PlaySprites.Get(PlaySprites.WATER_UNIT);
-            renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-            unit.AddComponent<CtrWater>();
-        }
+        for (int i = 0; i < UNIT_COUNT; i++) MaskedSprite("water" + i, waters, PlaySprites.WATER_UNIT).AddComponent<CtrWater>();
         var marks = new SceneObject("marks", root);
         for (int i = 0; i < UNIT_COUNT; i++)
         {
-            var mark = new SceneObject("qus" + i, marks);
-            var renderer = mark.AddComponent<SpriteRenderer>();
-            renderer.Sprite = PlaySprites.Get(PlaySprites.WATER_MARK);
-            renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            var mark = MaskedSprite("qus" + i, marks, PlaySprites.WATER_MARK);
             mark.AddComponent<CtrQusMark>();
             mark.SetActive(false);
         }
         root.AddComponent<CtrWaterBottle>();
         return root;
+    }
+
+    /// <summary>An object drawing a play sprite only inside the glass mask of its band.</summary>
+    internal static SceneObject MaskedSprite(string name, SceneObject? parent, string sprite)
+    {
+        var obj = new SceneObject(name, parent);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = PlaySprites.Get(sprite);
+        renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        return obj;
     }
 
     /// <summary>Makes every play-screen template reachable by its resource path.</summary>

@@ -1,5 +1,4 @@
 using Pour.Engine.Core;
-using Pour.Engine.Rendering;
 
 namespace Pour.Game.Play.Bottle;
 
@@ -10,10 +9,7 @@ public static class CtrWaterMovePouringTemplate
 
     public static SceneObject Build(SceneObject? parent)
     {
-        var root = new SceneObject("waterMovePouring", parent);
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = PlaySprites.Get(PlaySprites.WATER_UNIT);
-        renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var root = CtrWaterBottle.MaskedSprite("waterMovePouring", parent, PlaySprites.WATER_UNIT);
         root.AddComponent<CtrWaterMovePouring>();
         return root;
     }

@@ -31,15 +31,8 @@ public sealed class CtrWaterMoveRising : Behaviour
         var root = new SceneObject("waterMoveRising", parent);
         var crest = new SceneObject("water", root);
         int tiles = (int)MathF.Ceiling(RectSize.X / CREST_TILE_WIDTH);
-        for (int i = 0; i < tiles; i++)
-        {
-            var tile = new SceneObject("tile" + i, crest).AddComponent<SpriteRenderer>();
-            tile.Sprite = PlaySprites.Get(PlaySprites.WATER_WAVE);
-            tile.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        }
-        var body = new SceneObject("water2", root).AddComponent<SpriteRenderer>();
-        body.Sprite = PlaySprites.Get(PlaySprites.WATER_UNIT);
-        body.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        for (int i = 0; i < tiles; i++) CtrWaterBottle.MaskedSprite("tile" + i, crest, PlaySprites.WATER_WAVE);
+        CtrWaterBottle.MaskedSprite("water2", root, PlaySprites.WATER_UNIT);
         root.AddComponent<CtrWaterMoveRising>();
         return root;
     }
