@@ -122,4 +122,20 @@ public class PourRuleTests
         var (now, rebuilt) = BottlePicture.NowAndRebuilt(f[0]);
         Assert.Equal(rebuilt, now);
     }
+
+    [Theory]
+    [InlineData("1|2", 5.6f, 1.38f)]          // wide gaps: the widening stops at 0.38 of the glass
+    [InlineData("1|2|3|4|5", 3.4f, 1.0733f)]  // a tight row: widened by the whole gap (8.8 UI units)
+    public void TheClickAreaIsTheGlassWidenedIntoTheGapAndFifteenPercentTaller(string tubes, float rowWidth, float widthInGlasses)
+    {
+        using var f = new BottleFixture();
+        f.Board.PlayWidth = rowWidth;
+        f.Show(tubes);
+        float s = PlayScale.UIRootScale;
+        var rect = f[0].ClickRect();
+        Assert.Equal(widthInGlasses * f.Skin.BorderSize.X * s, rect.Width, 3);
+        Assert.Equal(1.15f * f.Skin.BorderSize.Y * s, rect.Height, 4);
+        var centre = f[0].BottomCenter() + new System.Numerics.Vector2(0f, f.Skin.BorderSize.Y * s / 2f);
+        Assert.Equal(centre.X, rect.X + rect.Width / 2f, 4);
+    }
 }

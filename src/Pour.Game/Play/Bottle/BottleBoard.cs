@@ -144,12 +144,10 @@ public sealed class BottleBoard : Behaviour, IBottlePage
     public void QuitTabState(CtrWaterBottle keep)
     {
         TapState = false;
-        foreach (var pair in useTapBottleDic.ToArray())
-        {
-            if (pair.Key == keep) continue;
-            tapPool!.Release(pair.Value);
-            useTapBottleDic.Remove(pair.Key);
-        }
+        var others = new List<CtrWaterBottle>();
+        foreach (var bottle in useTapBottleDic.Keys)
+            if (bottle != keep) others.Add(bottle);
+        foreach (var bottle in others) RecycleTap(bottle);
     }
 
     public bool IsAllSorted() => Game != null && Game.IsAllSorted();

@@ -59,6 +59,23 @@ public class BottleScreenTests
     }
 
     [Fact]
+    public void PourFrameByFrame()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new BottleFixture().Show("0 1 1 1||3h 2 4 5 2|2");
+            f.Click(3);
+            f.Run(0.2f);
+            f.Click(1);
+            for (int frame = 0; frame < 8; frame++)
+            {
+                f.Run(0.2f);
+                Shot(f, $"bottle-strip-{frame}.png");
+            }
+        });
+    }
+
+    [Fact]
     public void TapPourAndRisingWave()
     {
         VirtualDisplay.Run(() =>
