@@ -136,5 +136,7 @@ public sealed class Main : Behaviour
         AnalyticsUtil.ResetForTests();
         LocalClock.Reset();
         TimeScaleUtil.scale = 0;
+        MgrLanguage.ResetStatics();
+        AtlasLoader.atlasDic.Clear();
     }
 }

@@ -31,7 +31,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(1, PrefsUtil.GetInt(MgrPrivacy.Key_Privacy));
         Assert.True(servicesRanBeforeOthers);
         Assert.True(Queue()!.begined);
-        game.Frames(10);
+        game.Frames(12);
         Assert.True(Main.Inited);
         Assert.True(game.Host.Find("UIRoot/PageCorePlay")!.ActiveInHierarchy);
         Assert.False(page.Owner.ActiveSelf);
@@ -53,8 +53,9 @@ public sealed class StartupTests : IDisposable
         MgrMsg.GameStart += () => begunAtGameStart = Queue()!.begined;
         game.Boot();
         // Four members that finish inside their own start: two frames each, one to find the list
-        // empty, and the completion on the frame after that.
-        game.Frames(9);
+        // empty, and the completion on the frame after that; the local configuration adds two
+        // frames of its own, one to read its list and one to read the files it names.
+        game.Frames(11);
         Assert.False(Main.Inited);
         game.Step();
         Assert.True(Main.Inited);
@@ -103,7 +104,7 @@ public sealed class StartupTests : IDisposable
         MgrMsg.CrossDay += () => crossDays++;
         game.Step();
         game.Now = game.Now.AddSeconds(2);
-        game.Frames(8);
+        game.Frames(10);
         Assert.Equal(0, crossDays);
         game.Frames(2);
         Assert.Equal(1, crossDays);

@@ -17,11 +17,14 @@ public sealed class ArtCommand : IToolCommand
         var output = new ArtOutput(root);
         BottleArt.Build(output);
         SceneArt.Build(output);
+        PictureArt.Build(output);
         var sprites = new SpriteCatalog(output);
         PlayArt.Build(sprites);
         UiArt.Build(sprites);
         sprites.Write();
         ContactSheet.Write(output);
+        MockPlay.Write(output, 1, 1, 8);
+        MockPlay.Write(output, 3, 5, 5);
         Console.WriteLine($"art: {output.FilesWritten} files under {output.Assets}");
         return 0;
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Pour.Engine.Assets;
 using SkiaSharp;
 
@@ -15,15 +14,19 @@ public static class ContactSheet
 
     public static void Write(ArtOutput output)
     {
-        var skins = ReadSkinTable(output);
+        var skins = SkinRow.ReadAll(output).Where(r => r.Id > 0).ToList();
         var scenes = Directory.Exists(Path.Combine(output.Bundles, "bgpreview"))
             ? Directory.GetFiles(Path.Combine(output.Bundles, "bgpreview"), "*.hd").OrderBy(SceneOrder).ToArray() : Array.Empty<string>();
         var sprites = Directory.Exists(output.Sprites)
             ? Directory.GetFiles(output.Sprites, "*.png").OrderBy(p => p, StringComparer.Ordinal).ToArray() : Array.Empty<string>();
 
+        string pictureRoot = Path.Combine(output.Bundles, "lightpuzzle");
+        var pictures = Directory.Exists(pictureRoot)
+            ? Directory.GetFiles(pictureRoot, "*.hd", SearchOption.AllDirectories).OrderBy(p => p, StringComparer.Ordinal).ToArray() : Array.Empty<string>();
+        int pictureRows = (pictures.Length + 9) / 10;
         int skinRows = (skins.Count + 8) / 9;
         int sceneRows = (scenes.Length + 6) / 7;
-        int height = 60 + skinRows * 640 + 60 + sceneRows * 420 + 60 + SpriteRowsHeight(sprites) + 40;
+        int height = 60 + skinRows * 640 + 60 + sceneRows * 420 + 60 + pictureRows * 216 + 60 + SpriteRowsHeight(sprites) + 40;
         using var surface = ArtKit.NewSurface(SheetWidth, height);
         var canvas = surface.Canvas;
         using (var bg = ArtKit.Vertical(0, height, ArtKit.Hex("#2b2f5c"), ArtKit.Hex("#6a5aa8")))
@@ -42,6 +45,12 @@ public static class ContactSheet
             DrawFirstSprite(canvas, scenes[i], 20 + (i % 7) * 310, y + (i / 7) * 420, 300, 400);
         y += sceneRows * 420;
 
+        Label(canvas, "Collection pictures (round 0, groups 0-3, pictures 0-4)", 20, y + 34);
+        y += 60;
+        for (int i = 0; i < pictures.Length; i++)
+            DrawFirstSprite(canvas, pictures[i], 20 + (i % 10) * 216, y + (i / 10) * 216, 196, 196, label: false);
+        y += pictureRows * 216;
+
         Label(canvas, "Play and UI sprites (Resources/Sprites)", 20, y + 34);
         y += 60;
         DrawSprites(canvas, sprites, y);
@@ -57,60 +66,26 @@ public static class ContactSheet
         return int.TryParse(name[(name.LastIndexOf('_') + 1)..], out int id) ? id : 0;
     }
 
-    private static List<JsonElement> ReadSkinTable(ArtOutput output)
+    private static void DrawSkin(SKCanvas canvas, ArtOutput output, SkinRow row, float x, float y)
     {
-        var text = File.ReadAllText(Path.Combine(output.Configs, "Local", "themeShop", "confInfoBottle.json"));
-        var list = new List<JsonElement>();
-        foreach (var row in JsonDocument.Parse(text).RootElement.EnumerateArray())
-            if (row.GetProperty("bottleID").GetInt32() > 0) list.Add(row.Clone());
-        return list;
-    }
-
-    private static void DrawSkin(SKCanvas canvas, ArtOutput output, JsonElement row, float x, float y)
-    {
-        int id = row.GetProperty("bottleID").GetInt32();
-        using (var tile = ArtKit.Vertical(y, y + 620, ArtKit.Hex(id % 2 == 0 ? "#a8d8f0" : "#ffd9c2"), ArtKit.Hex(id % 2 == 0 ? "#6f8fd6" : "#f08fb0")))
+        using (var tile = ArtKit.Vertical(y, y + 620, ArtKit.Hex(row.Id % 2 == 0 ? "#a8d8f0" : "#ffd9c2"), ArtKit.Hex(row.Id % 2 == 0 ? "#6f8fd6" : "#f08fb0")))
             canvas.DrawRoundRect(new SKRect(x, y, x + 230, y + 620), 24, 24, tile);
-        if (!AssetBundle.TryOpen(Path.Combine(output.Bundles, "bottle", $"pz{id}.hd"), BundleFormat.PrefixLength, out var bundle) || bundle!.Count < 3)
+        if (!AssetBundle.TryOpen(Path.Combine(output.Bundles, "bottle", $"pz{row.Id}.hd"), BundleFormat.PrefixLength, out var bundle) || bundle!.Count < 3)
             return;
-        float px = row.GetProperty("pivot").GetProperty("x").GetSingle(), py = row.GetProperty("pivot").GetProperty("y").GetSingle();
-        float bw = row.GetProperty("borderSize").GetProperty("x").GetSingle(), bh = row.GetProperty("borderSize").GetProperty("y").GetSingle();
-        float capHeight = row.GetProperty("capHeight").GetSingle(), waterRate = row.GetProperty("waterRate").GetSingle();
-        float left = x + 115 - bw / 2, top = y + 600 - bh;
-        var lip = new SKPoint(left + px * bw, top + bh - py * bh);
-        float span = (bh - 4) * py, unit = waterRate * span / 4, bottom = lip.Y + span;
-
-        using var mask = Decode(bundle[0]);
-        using var border = Decode(bundle[1]);
-        using var cap = Decode(bundle[2]);
-        var bands = BottleArt.SampleBands(id + 2);
-        canvas.SaveLayer(new SKRect(left, top, left + bw, top + bh), null);
-        for (int i = 0; i < 4; i++)
-        {
-            using var band = ArtKit.Fill(bands[i]);
-            canvas.DrawRect(new SKRect(left, bottom - unit * (i + 1), left + bw, bottom - unit * i + (i == 0 ? 8 : 0)), band);
-            using var hidden = ArtKit.Fill(i == 0 ? WaterPalette.Hidden : SKColors.Transparent);
-            if (i == 0) canvas.DrawRect(new SKRect(left, bottom - unit, left + bw, bottom + 8), hidden);
-        }
-        using (var dstIn = new SKPaint { BlendMode = SKBlendMode.DstIn })
-            canvas.DrawImage(mask, left, top, dstIn);
-        canvas.Restore();
-        canvas.DrawImage(border, left, top);
-        var capSprite = bundle[2];
-        float capPivotY = lip.Y - capHeight;
-        canvas.DrawImage(cap, lip.X - capSprite.PivotX * capSprite.Width, capPivotY - (1 - capSprite.PivotY) * capSprite.Height);
+        SkinComposer.Draw(canvas, bundle, row, new SKPoint(x + 115, y + 600 - row.Height / 2), BottleArt.SampleBands(row.Id + 2), 1, true);
+        float lipX = x + 115 - row.Width / 2 + row.PivotX * row.Width, lipY = y + 600 - row.PivotY * row.Height;
         using var pivotDot = ArtKit.Fill(ArtKit.Hex("#ff2d55"));
-        canvas.DrawCircle(lip, 3, pivotDot);
-        Label(canvas, $"{id}", x + 12, y + 34, 26);
+        canvas.DrawCircle(lipX, lipY, 3, pivotDot);
+        Label(canvas, $"{row.Id}", x + 12, y + 34, 26);
     }
 
-    private static void DrawFirstSprite(SKCanvas canvas, string bundlePath, float x, float y, float w, float h)
+    private static void DrawFirstSprite(SKCanvas canvas, string bundlePath, float x, float y, float w, float h, bool label = true)
     {
         if (!AssetBundle.TryOpen(bundlePath, BundleFormat.PrefixLength, out var bundle) || bundle!.Count == 0) return;
         using var image = Decode(bundle[0]);
         float scale = Math.Min(w / image.Width, h / image.Height);
         canvas.DrawImage(image, SKRect.Create(x, y, image.Width * scale, image.Height * scale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        Label(canvas, Path.GetFileNameWithoutExtension(bundlePath).Replace("water-bejing_", "scene "), x + 8, y + h + 4, 18);
+        if (label) Label(canvas, Path.GetFileNameWithoutExtension(bundlePath).Replace("water-bejing_", "scene "), x + 8, y + h + 4, 18);
     }
 
     private static int SpriteRowsHeight(string[] sprites) => ((sprites.Length + 9) / 10) * 230;

@@ -107,7 +107,7 @@ public static class NormalScenes
             Aurora(c, 420, 90, "#5dffb0", 0.45f, 0.3f);
             Aurora(c, 560, 70, "#b07bff", 0.30f, 2.2f);
             Aurora(c, 300, 60, "#6fe3ff", 0.25f, 4.0f);
-            Peaks(c, 1560, new[] { 260f, 380f, 300f, 420f, 280f }, "#cfe3f2", "#7fa3c4", snow: true);
+            Peaks(c, 1560, new[] { 160f, 240f, 190f, 280f, 170f }, "#8fb0cf", "#4f7599", snow: true);
             Hills(c, 1760, 40, 1.1f, 1.4f, "#e6f2fa", "#bcd3e6");
             for (int i = 0; i < 7; i++) Pine(c, 60 + i * 160, 1880, 170 + (i % 3) * 40, "#2e5a73");
         }),

@@ -41,7 +41,6 @@ public static class RewardScenes
         new(13, "Snow village", 1, c =>
         {
             Sky(c, "#8fb7e8", "#c4d9f5", "#eef4fc");
-            Stars(c, 13, 140, 0, 1800, 0.85f);
             Peaks(c, 1450, new[] { 300f, 220f, 360f, 260f }, "#e8f0fa", "#b9cbe6", snow: true);
             Hills(c, 1640, 50, 0.8f, 1.2f, "#ffffff", "#dfe9f6");
             House(c, 250, 1700, 1.0f, "#f2b6a0", "#d9606f");
@@ -49,6 +48,7 @@ public static class RewardScenes
             House(c, 860, 1720, 1.1f, "#f7d98f", "#c47a4f");
             Hills(c, 1800, 30, 1.5f, 3.0f, "#ffffff", "#e6eef9");
             for (int i = 0; i < 5; i++) Pine(c, 90 + i * 240, 1900, 160, "#5f9b8f");
+            Snow(c, 13, 160, 0.8f);
         }),
         new(14, "Tropical lagoon", 1, c =>
         {

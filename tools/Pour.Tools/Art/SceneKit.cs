@@ -21,6 +21,8 @@ public static class SceneKit
     {
         var c = ArtKit.Hex(hex);
         using var paint = ArtKit.Radial(new SKPoint(x, y), r, new[] { ArtKit.WithAlpha(c, alpha), ArtKit.WithAlpha(c, alpha * 0.35f), ArtKit.WithAlpha(c, 0) }, new[] { 0f, 0.45f, 1f });
+        // Dithered, or the faint rings of an 8-bit radial ramp show on a phone screen.
+        paint.IsDither = true;
         canvas.DrawCircle(x, y, r, paint);
     }
 
@@ -124,23 +126,35 @@ public static class SceneKit
         }
     }
 
-    /// <summary>A pine tree silhouette standing on <paramref name="baseY"/>.</summary>
+    /// <summary>A pine tree silhouette standing on <paramref name="baseY"/>: three stacked tiers and a trunk.</summary>
     public static void Pine(SKCanvas canvas, float x, float baseY, float height, string hex)
     {
         using var paint = ArtKit.Fill(ArtKit.Hex(hex));
-        float w = height * 0.42f;
+        paint.PathEffect = SKPathEffect.CreateCorner(10);
         using var path = new SKPath();
         for (int tier = 0; tier < 3; tier++)
         {
-            float top = baseY - height + tier * height * 0.25f, bottom = baseY - height * 0.12f - (2 - tier) * height * 0.12f;
-            float half = w * (0.55f + tier * 0.22f);
+            float top = baseY - height + tier * height * 0.24f, bottom = top + height * 0.40f;
+            float half = height * (0.17f + tier * 0.07f);
             path.MoveTo(x, top);
-            path.QuadTo(x + half * 0.4f, top + (bottom - top) * 0.5f, x + half, bottom);
-            path.QuadTo(x, bottom + 14, x - half, bottom);
-            path.QuadTo(x - half * 0.4f, top + (bottom - top) * 0.5f, x, top);
+            path.LineTo(x + half, bottom);
+            path.LineTo(x - half, bottom);
+            path.Close();
         }
-        path.AddRect(new SKRect(x - height * 0.035f, baseY - height * 0.16f, x + height * 0.035f, baseY));
+        path.AddRect(new SKRect(x - height * 0.04f, baseY - height * 0.14f, x + height * 0.04f, baseY));
         canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>Falling snow: soft white flakes of a few sizes.</summary>
+    public static void Snow(SKCanvas canvas, int seed, int count, float alpha)
+    {
+        var random = new Random(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float x = (float)random.NextDouble() * Width, y = (float)random.NextDouble() * Height, r = 3 + (float)random.NextDouble() * 7;
+            using var flake = ArtKit.Blurred(ArtKit.WithAlpha(SKColors.White, alpha * (0.5f + 0.5f * (float)random.NextDouble())), r * 0.35f);
+            canvas.DrawCircle(x, y, r, flake);
+        }
     }
 
     /// <summary>Soft light beams falling from the top.</summary>

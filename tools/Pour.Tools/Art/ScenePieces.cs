@@ -35,14 +35,22 @@ public static class ScenePieces
 
     public static void Seaweed(SKCanvas c, float x, float baseY, float height, string hex, int phase)
     {
+        // A ribbon that narrows to its tip: both edges follow the same sway.
         using var path = new SKPath();
-        path.MoveTo(x, baseY);
-        for (int i = 1; i <= 12; i++)
+        const int steps = 14;
+        for (int i = 0; i <= steps; i++)
         {
-            float t = i / 12f;
-            path.LineTo(x + MathF.Sin(t * 6 + phase) * 26 * t, baseY - height * t);
+            float t = i / (float)steps, sway = MathF.Sin(t * 6 + phase) * 28 * t, half = 16 * (1 - t) + 2;
+            var p = new SKPoint(x + sway - half, baseY - height * t);
+            if (i == 0) path.MoveTo(p); else path.LineTo(p);
         }
-        using var paint = ArtKit.Stroke(ArtKit.WithAlpha(ArtKit.Hex(hex), 0.85f), 22);
+        for (int i = steps; i >= 0; i--)
+        {
+            float t = i / (float)steps, sway = MathF.Sin(t * 6 + phase) * 28 * t, half = 16 * (1 - t) + 2;
+            path.LineTo(x + sway + half, baseY - height * t);
+        }
+        path.Close();
+        using var paint = ArtKit.Vertical(baseY - height, baseY, ArtKit.WithAlpha(ArtKit.Shade(ArtKit.Hex(hex), 0.25f), 0.9f), ArtKit.WithAlpha(ArtKit.Hex(hex), 0.9f));
         c.DrawPath(path, paint);
     }
 
@@ -96,8 +104,12 @@ public static class ScenePieces
         r.MoveTo(x - 90 * s, baseY - 100 * s); r.LineTo(x, baseY - 180 * s); r.LineTo(x + 90 * s, baseY - 100 * s); r.Close();
         using (var rp = ArtKit.Fill(ArtKit.Hex(roof))) c.DrawPath(r, rp);
         using (var snow = ArtKit.Stroke(ArtKit.WithAlpha(SKColors.White, 0.9f), 14 * s)) c.DrawPath(r, snow);
+        using (var chimney = ArtKit.Fill(ArtKit.Shade(ArtKit.Hex(roof), -0.2f)))
+            c.DrawRect(new SKRect(x + 36 * s, baseY - 176 * s, x + 58 * s, baseY - 130 * s), chimney);
+        using (var door = ArtKit.Fill(ArtKit.Shade(ArtKit.Hex(wall), -0.3f)))
+            c.DrawRoundRect(new SKRect(x - 14 * s, baseY - 46 * s, x + 14 * s, baseY), 8 * s, 8 * s, door);
         using var lit = ArtKit.Fill(ArtKit.Hex("#ffe08a"));
-        c.DrawRoundRect(new SKRect(x - 45 * s, baseY - 80 * s, x - 15 * s, baseY - 50 * s), 4 * s, 4 * s, lit);
-        c.DrawRoundRect(new SKRect(x + 15 * s, baseY - 80 * s, x + 45 * s, baseY - 50 * s), 4 * s, 4 * s, lit);
+        c.DrawRoundRect(new SKRect(x - 52 * s, baseY - 84 * s, x - 24 * s, baseY - 56 * s), 4 * s, 4 * s, lit);
+        c.DrawRoundRect(new SKRect(x + 24 * s, baseY - 84 * s, x + 52 * s, baseY - 56 * s), 4 * s, 4 * s, lit);
     }
 }

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using Pour.Engine.Core;
+
+namespace Pour.Game.Foundation.Core;
+
+/// <summary>
+/// Texts in the player's language: lookup by key (an English sentence, or a template's own text),
+/// formatting, setting texts with best fit, the language switch and the languages' display names.
+/// A missing translation shows its key.
+/// </summary>
+public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
+{
+    public LanguageModel? model { get; private set; }
+
+    /// <summary>Raised with the new language once its texts are in.</summary>
+    public event Action<SystemLanguageId>? OnLanguageChanged;
+
+    /// <summary>
+    /// How each text was last set with remember on. Weak keys: a text that is destroyed and dropped
+    /// leaves the table with it instead of being held for the whole run.
+    /// </summary>
+    public static ConditionalWeakTable<ILocalizableText, LocTextInfo> dicTextKey { get; private set; } = new();
+
+    public override void Init(Action? onDone = null)
+    {
+        base.Init(onDone);
+        model = new LanguageModel();
+        model.Init(() => inited = true);
+    }
+
+    public string CurLanguageCode
+    {
+        get
+        {
+            if (model == null) return LanguageConst.DEFAULT_LANGUAGE;
+            if (string.IsNullOrEmpty(model.CurLanguage))
+            {
+                DebugUtil.LogError("Error in GetCurLanguage");
+                return LanguageConst.DEFAULT_LANGUAGE;
+            }
+            return model.CurLanguage;
+        }
+    }
+
+    public SystemLanguageId CurSystemLanguage => ConfLanguageInit.LanguageOf(CurLanguageCode);
+
+    /// <summary>The text of a key; with arguments it is the format (the key itself when it has no text).</summary>
+    public static string GetText(string key, params object?[]? args)
+    {
+        string text = ConfLanguage.Lookup(key);
+        if (args == null || args.Length == 0) return text;
+        string format = string.IsNullOrEmpty(text) ? key ?? "" : text;
+        try { return string.Format(CultureInfo.InvariantCulture, format, args); }
+        catch (FormatException)
+        {
+            // A translation with a stray brace or a placeholder the caller does not fill.
+            Log.Warn($"MgrLanguage: the text of \"{key}\" is not a usable format: \"{format}\"");
+            return format;
+        }
+    }
+
+    /// <summary>Sets a text in the current language and, with remember on, notes how, for the next switch.</summary>
+    public static string SetText(ILocalizableText? text, string key, bool bestFit, bool remember, params object?[]? args)
+    {
+        if (text == null) return "";
+        args ??= Array.Empty<object?>();
+        string value = GetText(key, args);
+        text.Text = value;
+        if (text.BestFit != bestFit)
+        {
+            text.BestFit = bestFit;
+            if (bestFit)
+            {
+                text.BestFitMaxSize = text.FontSize;
+                text.BestFitMinSize = LanguageConst.TEXT_BEST_FIT_MIN_SIZE;
+            }
+        }
+        if (remember) dicTextKey.AddOrUpdate(text, new LocTextInfo(key, bestFit, args));
+        return value;
+    }
+
+    public static LocTextInfo? GetTextInfo(ILocalizableText? text) =>
+        text != null && dicTextKey.TryGetValue(text, out var info) ? info : null;
+
+    /// <summary>Only the UI manager calls this; it refreshes the open screens in <paramref name="complete"/>.</summary>
+    public void ChangeLanguage(SystemLanguageId language, Action? complete)
+    {
+        string code = ConfLanguageInit.CodeOf(language);
+        if (model == null || code == model.CurLanguage) return;
+        model.Switch(code, () =>
+        {
+            try { OnLanguageChanged?.Invoke(language); }
+            catch (Exception e) { Log.Exception(e, "MgrLanguage.OnLanguageChanged"); }
+            complete?.Invoke();
+        });
+    }
+
+    public static string NativeName(SystemLanguageId language) => LanguageDisplayNames.Native(language);
+
+    public static string EnglishName(SystemLanguageId language) => LanguageDisplayNames.English(language);
+
+    public static string CapitalizeFirst(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return text ?? "";
+        if (text.Length == 1) return text.ToUpperInvariant();
+        return char.ToUpperInvariant(text[0]) + text[1..];
+    }
+
+    /// <summary>Forgets the language tables and remembered texts, for a fresh run in tests.</summary>
+    public static void ResetStatics()
+    {
+        dicTextKey = new ConditionalWeakTable<ILocalizableText, LocTextInfo>();
+        ConfLanguageInit.Reset();
+        ConfLanguage.Reset();
+    }
+}

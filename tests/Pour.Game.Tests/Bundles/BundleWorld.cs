@@ -1,0 +1,58 @@
+using Pour.Engine.Core;
+using Pour.Game.Foundation.Core.Bundles;
+using Pour.Game.Meta;
+using Pour.Game.Tests.Foundation;
+
+namespace Pour.Game.Tests.Bundles;
+
+/// <summary>
+/// A fresh game world whose managers run every frame, with downloads allowed from the loopback
+/// server and empty skin and scene tables. Frames step a fake clock; <see cref="RunUntil"/> also
+/// gives the loopback server real time to answer.
+/// </summary>
+public sealed class BundleWorld : IDisposable
+{
+    public GameTestHost Game { get; } = new();
+    public BundleServer Server { get; } = new();
+
+    public BundleWorld(long maxBytes = BundleSettings.DEFAULT_MAX_DOWNLOAD_BYTES)
+    {
+        BundleSettings.Current = new BundleSettings { AllowLoopbackHttp = true, MaxDownloadBytes = maxBytes };
+        ConfBottle.Clear();
+        ConfBgScene.Clear();
+        new SceneObject("driver").AddComponent<ManagerFrameDriver>();
+    }
+
+    public string DataDir => Game.DataDir;
+    public string BundleFolder => Path.Combine(DataDir, BundleFiles.FOLDER);
+
+    public void Frames(int count, float dt = 1f / 60f) => Game.Frames(count, dt);
+
+    /// <summary>Steps frames (dt each) until the condition holds; false after 10 s of real time.</summary>
+    public bool RunUntil(Func<bool> condition, float dt = 1f / 60f)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition()) return true;
+            Game.Step(dt);
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Keeps stepping a while so anything still in flight has a chance to land.</summary>
+    public void Settle(int frames = 30)
+    {
+        for (int i = 0; i < frames; i++) { Game.Step(); Thread.Sleep(2); }
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        BundleSettings.Current = new BundleSettings();
+        ConfBottle.Clear();
+        ConfBgScene.Clear();
+        Game.Dispose();
+    }
+}
