@@ -53,6 +53,7 @@ public sealed class HeadlessHost
             drawer = new FrameDrawer(Recorder);
         }
         Loop = new GameLoop(World, drawer);
+        UI.UISystem.Of(World).Drawer = drawer as FrameDrawer;
     }
 
     /// <summary>

@@ -46,6 +46,7 @@ public sealed class WindowHost
         World = World.Reset();
         Drawer = new FrameDrawer(Renderer);
         Loop = new GameLoop(World, Drawer);
+        UI.UISystem.Of(World).Drawer = Drawer;
     }
 
     /// <summary>Opens the window and the audio device; false with a log line when no window can open.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pour.Engine.Input;
 
-public enum Key { None, Escape, Enter, Backspace, Delete, Left, Right, Home, End, Tab, Space, A, C, V, X, Z, F1, F2, F3, F4 }
+public enum Key { None, Escape, Enter, Backspace, Delete, Left, Right, Home, End, Tab, Space, A, C, V, X, Z, F1, F2, F3, F4, Control, Shift }
 
 /// <summary>
 /// The pointer (the mouse as one touch) and keys as this frame sees them. Hosts feed it before the
@@ -23,6 +23,12 @@ public static class Input
 
     /// <summary>A second finger, for tests of multi-touch rejection.</summary>
     public static bool SecondTouch { get; set; }
+
+    /// <summary>Fingers on the screen this frame; the pointer counts on the frame it comes up too.</summary>
+    public static int TouchCount => (PointerHeld || PointerReleased ? 1 : 0) + (SecondTouch ? 1 : 0);
+
+    /// <summary>The phone's back key: Escape on the desktop.</summary>
+    public static bool BackPressed => keysPressed.Contains(Key.Escape);
 
     /// <summary>Text typed this frame.</summary>
     public static string TypedText => typed.ToString();

@@ -1,0 +1,9 @@
+namespace Pour.Engine.UI;
+
+/// <summary>Space kept free inside a layout group's edges, in canvas units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
+{
+    public static readonly Padding None = new(0, 0, 0, 0);
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}
