@@ -120,7 +120,8 @@ public class MyInfiniteScrollV<T> : Behaviour where T : Component, IInfiniteRow
 
     public void UpdateContentHeight()
     {
-        contentHeight = itemTotalSpacing * totalItemCount - spacingY + paddingTop;
+        // No rows and no spacing below nothing: an empty list is as high as its padding.
+        contentHeight = totalItemCount == 0 ? paddingTop : itemTotalSpacing * totalItemCount - spacingY + paddingTop;
         Content?.SetSizeWithCurrentAnchors(Axis.Vertical, contentHeight);
     }
 
