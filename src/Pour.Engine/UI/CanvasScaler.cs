@@ -3,8 +3,6 @@ using Pour.Engine.Core;
 
 namespace Pour.Engine.UI;
 
-public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
-
 /// <summary>
 /// Scales a root canvas so a reference resolution fits the window: with <see cref="Match"/> 0 the
 /// canvas keeps the reference width, with 1 the reference height, and in between it blends the two

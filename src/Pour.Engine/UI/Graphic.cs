@@ -62,6 +62,6 @@ public abstract class Graphic : Behaviour, IColorTweenable
     /// <summary>Marks the layouts around this graphic: its preferred size changed.</summary>
     protected void SetLayoutDirty()
     {
-        if (Owner.Transform is RectTransform rt) LayoutRebuilder.MarkForRebuild(rt);
+        if (IsAlive(this) && Owner.Transform is RectTransform rt) LayoutRebuilder.MarkForRebuild(rt);
     }
 }

@@ -2,6 +2,3 @@ namespace Pour.Engine.UI;
 
 /// <summary>How an image fills its rect: stretched whole, nine-sliced, or cut to a fill amount.</summary>
 public enum ImageType { Simple, Sliced, Filled }
-
-/// <summary>The direction a filled image grows in.</summary>
-public enum FillMethod { Horizontal, Vertical }

@@ -36,7 +36,7 @@ public abstract class LayoutController : Behaviour
     public void SetDirty()
     {
         dirty = true;
-        if (IsDestroyed) return;
+        if (!IsAlive(this)) return; // set up before it was attached: it runs on its first layout anyway
         if (RectTransform.ParentRect is { } p) LayoutRebuilder.MarkForRebuild(p);
     }
 

@@ -4,8 +4,6 @@ using Pour.Engine.Rendering;
 
 namespace Pour.Engine.UI;
 
-public enum Axis { Horizontal = 0, Vertical = 1 }
-
 /// <summary>
 /// A transform that places a rectangle inside its parent's rectangle: anchors (fractions of the parent,
 /// y up), a pivot (fraction of its own rect), the pivot's offset from the anchors and a size delta

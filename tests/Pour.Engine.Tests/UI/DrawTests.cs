@@ -97,6 +97,27 @@ public class DrawTests
     }
 
     [Fact]
+    public void ANestedCanvasWithItsOwnSortingDrawsAndTakesPointersAboveItsSiblings()
+    {
+        var ui = new UiFixture();
+        int lifted = 0, sibling = 0;
+        var raised = UiFixture.Button("raised", ui.Root.Owner, Vector2.Zero, new Vector2(300, 300), () => lifted++);
+        var canvas = raised.Owner.AddComponent<Canvas>();
+        UiFixture.Button("later", ui.Root.Owner, Vector2.Zero, new Vector2(400, 400), () => sibling++).Owner.GetComponent<Image>()!.Color = new Color(0, 0, 1);
+        ui.Host.Step();
+        ui.Click(raised.RectTransform);
+        Assert.Equal((0, 1), (lifted, sibling)); // without its own sorting it is under its later sibling
+
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = 5;
+        ui.Host.Step();
+        Assert.Equal(150, ui.Recorder.Draws[^1].ScreenBounds.Width, 2); // the raised one, 300 units, now drawn last
+        Assert.Equal(2, ui.Recorder.Draws.Count);
+        ui.Click(raised.RectTransform);
+        Assert.Equal((1, 1), (lifted, sibling));
+    }
+
+    [Fact]
     public void AHitAreaDrawsNothingButTakesTheClick()
     {
         var ui = new UiFixture();

@@ -6,6 +6,7 @@ namespace Pour.Engine.Tests.UI;
 [Collection("engine")]
 public class ScrollRectTests
 {
+
     /// <summary>A 600 x 600 view over a 600 x 2000 column whose top starts at the view's top.</summary>
     private static (UiFixture ui, ScrollRect scroll, RectTransform content) List(MovementType movement, bool inertia)
     {
@@ -94,5 +95,28 @@ public class ScrollRectTests
         Assert.Equal(1 + 3, draws.Count); // the view's image, then the three rows it shows
         for (int i = 1; i < draws.Count; i++) Assert.Equal(viewBounds, draws[i].Scissor);
         Assert.Equal(0, ui.Recorder.UnbalancedFrames);
+
+        // A row below the view is clipped for the pointer too.
+        var hidden = content.Owner.GetChild(3).AddComponent<Tests.Input.PointerLog>();
+        ui.Host.Click(ui.ScreenCentre((RectTransform)hidden.Owner.Transform));
+        Assert.DoesNotContain("click", hidden.Events);
+        var shown = content.Owner.GetChild(2).AddComponent<Tests.Input.PointerLog>();
+        ui.Host.Click(ui.ScreenCentre((RectTransform)shown.Owner.Transform));
+        Assert.Contains("click", shown.Events);
+    }
+
+    [Fact]
+    public void DraggingAndGlidingAllocateNothing()
+    {
+        var (ui, scroll, content) = List(MovementType.Elastic, inertia: true);
+        for (int i = 0; i < 10; i++) UiFixture.Image($"row{i}", content.Owner, new Vector2(0, -100 - 200 * i), new Vector2(580, 180));
+        var start = Middle(ui, scroll);
+        ui.Drag(start, start - new Vector2(0, 200)); // warm every path once
+        ui.Host.Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Drag(start, start - new Vector2(0, 300), steps: 20);
+        ui.Host.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(content.AnchoredPosition.Y > 500);
     }
 }

@@ -1,7 +1,5 @@
 namespace Pour.Engine.UI;
 
-public enum FitMode { Unconstrained, MinSize, PreferredSize }
-
 /// <summary>Sizes its own rect to its content's preferred (or minimum) size along either axis, width first.</summary>
 public sealed class ContentSizeFitter : LayoutController
 {

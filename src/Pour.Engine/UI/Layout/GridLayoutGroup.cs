@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Pour.Engine.UI;
 
-public enum GridCorner { UpperLeft, UpperRight, LowerLeft, LowerRight }
-public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
-
 /// <summary>
 /// Children in cells of one size, filled row by row (or column by column) from a start corner. The
 /// column count is fixed, follows from a fixed row count, or is as many as fit the width.

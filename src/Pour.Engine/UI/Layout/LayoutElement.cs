@@ -32,6 +32,6 @@ public sealed class LayoutElement : Behaviour
 
     private void Mark()
     {
-        if (!IsDestroyed && Owner.Transform is RectTransform rt) LayoutRebuilder.MarkForRebuild(rt);
+        if (IsAlive(this) && Owner.Transform is RectTransform rt) LayoutRebuilder.MarkForRebuild(rt);
     }
 }

@@ -64,5 +64,7 @@ public abstract class LayoutGroup : LayoutController
         RectTransform.SizeChanged -= OnOwnSizeChanged;
     }
 
+    // A fitter on the same object resizes it while the rebuilder ignores marks from the object it is
+    // laying out, so the group hears of its new size here and runs again in the next pass.
     private void OnOwnSizeChanged(RectTransform _) => dirty = true;
 }
