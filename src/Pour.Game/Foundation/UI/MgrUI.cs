@@ -23,19 +23,17 @@ public sealed class MgrUI : MgrSingleton<MgrUI>
     private readonly HashSet<BasePop> popOverSet = new();
     private readonly List<BasePop> overScratch = new();
 
-    public MgrUI() => AddStaticReset(static () => canvasPage = canvasPop = null);
-
     /// <summary>The default parent of every page: the child "CanvasPage" of the UI root.</summary>
     public static RectTransform? CanvasPage
     {
-        get => canvasPage ??= FindCanvas(CANVAS_PAGE);
+        get => canvasPage = Current(canvasPage) ?? FindCanvas(CANVAS_PAGE);
         set => canvasPage = value;
     }
 
     /// <summary>The default parent of every popup: the child "CanvasPop" of the UI root.</summary>
     public static RectTransform? CanvasPop
     {
-        get => canvasPop ??= FindCanvas(CANVAS_POP);
+        get => canvasPop = Current(canvasPop) ?? FindCanvas(CANVAS_POP);
         set => canvasPop = value;
     }
 
@@ -234,6 +232,10 @@ public sealed class MgrUI : MgrSingleton<MgrUI>
     }
 
     private static bool IsVisible(BaseUI ui) => ui.uiState is UIState.ShowAnimating or UIState.Showing;
+
+    /// <summary>A layer found in an earlier world (an earlier run in tests) is looked up again.</summary>
+    private static RectTransform? Current(RectTransform? layer) =>
+        Component.IsAlive(layer) && layer!.Owner.World == World.Current ? layer : null;
 
     private static RectTransform? FindCanvas(string name)
     {
