@@ -91,11 +91,16 @@ public sealed class PopupQueueTests : IDisposable
         { "A", "destroy screen" }, { "B", "destroy screen" },
     };
 
-    /// <summary>However a hide's animation ends, its input block is given back and the popup leaves the queue.</summary>
+    /// <summary>
+    /// However a hide's animation ends, its input block is given back, the popup leaves the queue and
+    /// the popup below it comes back.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Failures))]
     public void AnInterruptedHideStillReleasesTheInputAndTheQueue(string pop, string how)
     {
+        ScreenFixture.Ui.Show<PopC>();
+        screens.Settle();
         BasePop shown = pop == "A" ? ScreenFixture.Ui.Show<PopA>() : ScreenFixture.Ui.Show<PopB>();
         screens.Settle();
         if (pop == "A") ScreenFixture.Ui.Hide<PopA>(); else ScreenFixture.Ui.Hide<PopB>();
@@ -111,13 +116,15 @@ public sealed class PopupQueueTests : IDisposable
         screens.Game.Frames(2);
         Assert.False(MgrInput.block);
         Assert.Equal(0, MgrInput.blockTimer);
-        Assert.Equal("", screens.Queue);
+        screens.Settle();
+        Assert.Equal("C", screens.Queue);
+        Assert.Equal("C", screens.Visible);
 
         // The next show starts from a fresh copy.
         var again = pop == "A" ? ScreenFixture.Ui.Show<PopA>() : (BasePop)ScreenFixture.Ui.Show<PopB>();
         screens.Settle();
         Assert.Equal(UIState.Showing, again.uiState);
-        Assert.Equal(pop, screens.Queue);
+        Assert.Equal("C " + pop, screens.Queue);
     }
 
     [Fact]

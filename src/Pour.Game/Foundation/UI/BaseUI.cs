@@ -19,6 +19,7 @@ public abstract class BaseUI : Behaviour
     private Action? hideBeginAction;
     private int transition;
     private int heldBlocks;
+    private Action? pendingHideComplete;
 
     public Transform? trans { get; private set; }
     public SceneObject? uiParent { get; private set; }
@@ -123,6 +124,7 @@ public abstract class BaseUI : Behaviour
     {
         this.param = param;
         int id = ++transition;
+        pendingHideComplete = null; // a hide this show overtakes never completes
         if (uiState != UIState.OnDestroy && uiState != UIState.Loading && !SceneObject.IsAlive(panel))
             StateMachine.ChangeState(UIState.OnDestroy); // the panel was destroyed behind the screen's back
         if (uiState == UIState.OnDestroy) EnsureLoaded(parent, IsAsyncLoad());
@@ -159,18 +161,21 @@ public abstract class BaseUI : Behaviour
         int id = ++transition;
         bool byManager = HideByManager;
         HideByManager = false;
+        pendingHideComplete = complete;
         StateMachine.ChangeState(UIState.CloseAnimating);
         TakeBlock();
         PlayHideAnim(() =>
         {
             ReleaseBlock();
             if (!IsAlive(this) || id != transition) return;
+            var done = pendingHideComplete;
+            pendingHideComplete = null;
             StateMachine.ChangeState(UIState.Close);
             // Closed by its own hand, a popup still leaves the manager's queue; the one below it is
             // shown again only after the closing actions, which may have opened another popup.
             bool wasTop = !byManager && MgrUI.IsCreated && MgrUI.Instance.Forget(this, reshow: false);
             if (destroy && DestroyOnHide()) DestroyScreen();
-            complete?.Invoke();
+            done?.Invoke();
             if (wasTop) MgrUI.Instance.ReshowTop();
         });
     }
@@ -265,8 +270,14 @@ public abstract class BaseUI : Behaviour
 
     protected override void OnDestroy()
     {
-        // A screen removed in the middle of a hide (its routine stops with it) still frees the input.
+        // A screen removed in the middle of a hide (its routine stops with it) still frees the input,
+        // and whoever waits for the hide to end (the popup queue) still hears of it.
         while (heldBlocks > 0) ReleaseBlock();
+        var done = pendingHideComplete;
+        pendingHideComplete = null;
+        // The screen owns its panel: removed on its own, it takes the panel with it.
+        if (SceneObject.IsAlive(panel)) SceneObject.Destroy(panel);
         if (MgrUI.IsCreated) MgrUI.Instance.OnScreenDestroyed(this);
+        done?.Invoke();
     }
 }
