@@ -78,4 +78,21 @@ public sealed class InputBlockTests : IDisposable
         screens.Game.Host.PointerDown(ScreenPoint.CentreOf(relay.Owner));
         Assert.Equal(new[] { "down" }, called);
     }
+
+    [Fact]
+    public void APassedEventReachesTheObjectBelowOnly()
+    {
+        var below = MgrInput.Get(Target("Below", new Vector2(0.5f, 0.5f)));
+        var above = MgrInput.Get(Target("Above", new Vector2(0.5f, 0.5f)));
+        var reached = new List<string>();
+        below.onDown = _ => reached.Add("below");
+        above.onDown = e =>
+        {
+            reached.Add("above");
+            MgrInput.PassEvent<Pour.Engine.Input.IPointerDownHandler>(e, static (h, d) => h.OnPointerDown(d));
+        };
+        screens.Game.Step();
+        screens.Game.Host.PointerDown(ScreenPoint.CentreOf(above.Owner));
+        Assert.Equal(new[] { "above", "below" }, reached);
+    }
 }
