@@ -1,3 +1,4 @@
+using Pour.Game.Foundation.UI;
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Input;
@@ -117,7 +118,7 @@ public sealed class BottleBoard : Behaviour, IBottlePage
 
     protected override void Update()
     {
-        if (!Input.PointerPressed || (MgrInput.IsCreated && MgrInput.Instance.IsBlocked)) return;
+        if (!Input.PointerPressed || MgrInput.block) return;
         var camera = Camera.Main;
         if (camera == null) return;
         var world = camera.ScreenToWorld(Input.PointerPosition);
