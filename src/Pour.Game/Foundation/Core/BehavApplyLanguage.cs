@@ -1,4 +1,5 @@
 using Pour.Engine.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Engine.UI;
 
 namespace Pour.Game.Foundation.Core;
@@ -8,7 +9,7 @@ namespace Pour.Game.Foundation.Core;
 /// authored content is its key; texts a screen set from code are set again with their own key and
 /// arguments. Only texts in the game's text fonts are touched; numbers and icons use other fonts.
 /// </summary>
-public sealed class BehavApplyLanguage : Behaviour
+public sealed class BehavApplyLanguage : Behaviour, ILanguageTexts
 {
     public List<Text> listAllText = new();
     public bool textListInited;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Pour.Engine.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Engine.UI;
 
 namespace Pour.Game.Foundation.Core;
@@ -28,6 +29,20 @@ public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
         base.Init(onDone);
         model = new LanguageModel();
         model.Init(() => inited = true);
+        InstallScreenLanguage();
+    }
+
+    /// <summary>Screens reach the language through this seam, so the UI layer needs no link back here.</summary>
+    private void InstallScreenLanguage()
+    {
+        ScreenLanguage.CurrentCode = () => CurLanguageCode;
+        ScreenLanguage.TextsOf = static o => o.GetOrAddComponent<BehavApplyLanguage>();
+        ScreenLanguage.Switch = (language, done) =>
+        {
+            if (language is SystemLanguageId id) ChangeLanguage(id, done);
+            else if (language is int value) ChangeLanguage((SystemLanguageId)value, done);
+            else Log.Warn($"MgrLanguage: cannot switch to {language}");
+        };
     }
 
     public string CurLanguageCode

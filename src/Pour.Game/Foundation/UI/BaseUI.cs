@@ -32,6 +32,7 @@ public abstract class BaseUI : Behaviour
     public string CurLanguage { get; private set; } = ScreenLanguage.DEFAULT_CODE;
 
     protected readonly List<ILanguageTexts> ctrLanguagesList = new();
+    private bool panelHasTexts;
 
     public UIState uiState => StateMachine.state;
 
@@ -92,6 +93,8 @@ public abstract class BaseUI : Behaviour
 
     protected virtual void RefreshTexts(string code)
     {
+        // A screen loaded before localisation was installed (the first-launch page) gets its translator now.
+        if (!panelHasTexts && SceneObject.IsAlive(panel)) AddTexts(panel!, applyNow: false);
         for (int i = 0; i < ctrLanguagesList.Count; i++)
         {
             var texts = ctrLanguagesList[i];
@@ -229,6 +232,7 @@ public abstract class BaseUI : Behaviour
         }
         panel = loaded;
         trans = loaded.Transform;
+        panelHasTexts = false;
         AddTexts(loaded, applyNow: false);
         StateMachine.ChangeState(UIState.Loaded);
         OnLoaded();
@@ -238,6 +242,7 @@ public abstract class BaseUI : Behaviour
     {
         var texts = ScreenLanguage.TextsOf(obj);
         if (texts == null) return;
+        if (obj == panel) panelHasTexts = true;
         if (applyNow) texts.ReplaceTxtForTargetLanguage();
         ctrLanguagesList.Add(texts);
     }
