@@ -1,6 +1,7 @@
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Tests.Screens;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -26,5 +27,29 @@ public class LanguageSwitchTests
         game.Frames(5);
         Assert.Equal(expected, label.Value);
         Assert.Equal(expected == "Start" ? "en" : "fr", MgrLanguage.Instance.CurLanguageCode);
+    }
+
+    [Fact]
+    public void TheLoadingPageInArabicWithAToastLooksRight()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var game = new GameTestHost();
+            game.Boot();
+            Assert.True(game.Host.RunUntil(() => game.Host.Find("UIRoot/CanvasPage/PageLoading") != null));
+            MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.App.Placeholders.PageLoading>()!.OnClickStart();
+            Assert.True(game.Host.RunUntil(() => Pour.Game.App.Main.Inited && MgrLanguage.Instance.inited));
+            MgrUI.Instance.Show<Pour.Game.App.Placeholders.PageLoading>(null);
+            MgrUI.Instance.ChangeLanguage(SystemLanguageId.Arabic);
+            game.Frames(5);
+            var label = game.Host.Find("UIRoot/CanvasPage/PageLoading/BtnStart")!.GetComponentInChildren<Text>()!;
+            Assert.Equal(MgrLanguage.GetText("Start"), label.Value);
+            Assert.NotEqual("Start", label.Value);
+            MgrToast.Instance.Show("Start");
+            game.Frames(20);
+            string path = Path.Combine(VirtualDisplay.ScreensDir, "page-loading-arabic-toast.png");
+            Assert.True(game.Host.Screenshot(path));
+            game.Host.Quit();
+        });
     }
 }
