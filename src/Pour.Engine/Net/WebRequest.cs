@@ -166,13 +166,13 @@ public sealed class WebRequest : IRoutineWait
             return this;
         }
         if (Volatile.Read(ref ended) != 0) return this; // aborted before it was sent
-        var spec = new WebRequestSpec(Method, uri, body, contentType, headers.ToArray(),
+        var plan = new WebRequestPlan(Method, uri, body, contentType, headers.ToArray(),
             TimeSpan.FromSeconds(timeoutSeconds), CertificateHandler);
         var token = abort.Token;
         Task.Run(async () =>
         {
             WebResponseData outcome;
-            try { outcome = await WebTransport.RunAsync(spec, ReportProgress, token).ConfigureAwait(false); }
+            try { outcome = await WebTransport.RunAsync(plan, ReportProgress, token).ConfigureAwait(false); }
             catch (Exception e) { outcome = WebResponseData.Failure(e.Message); } // never leave a caller waiting
             End(outcome);
         });

@@ -41,17 +41,17 @@ internal static class WebTransport
         catch (Exception) { return false; } // a handler that fails trusts nothing
     }
 
-    public static async Task<WebResponseData> RunAsync(WebRequestSpec spec, Action<long, long> progress, CancellationToken abort)
+    public static async Task<WebResponseData> RunAsync(WebRequestPlan plan, Action<long, long> progress, CancellationToken abort)
     {
         // A request with its own certificate handler gets a client of its own: the shared pool's
         // connections were accepted under the platform's rules only.
-        using var own = spec.Certificates != null ? CreateClient(spec.Certificates) : null;
+        using var own = plan.Certificates != null ? CreateClient(plan.Certificates) : null;
         var sender = own ?? client;
-        using var timeout = new CancellationTokenSource(spec.Timeout);
+        using var timeout = new CancellationTokenSource(plan.Timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort, timeout.Token);
         try
         {
-            using var message = BuildMessage(spec);
+            using var message = BuildMessage(plan);
             using var response = await sender.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             long expected = response.Content.Headers.ContentLength ?? -1;
             var data = new WebResponseData { Code = (int)response.StatusCode, Headers = CollectHeaders(response) };
@@ -66,7 +66,7 @@ internal static class WebTransport
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
-            return new WebResponseData { Error = $"timed out after {spec.Timeout.TotalSeconds:0.###} s", TimedOut = true };
+            return new WebResponseData { Error = $"timed out after {plan.Timeout.TotalSeconds:0.###} s", TimedOut = true };
         }
         catch (Exception e) // a worker must always hand back a result, or the caller waits for ever
         {
@@ -74,15 +74,15 @@ internal static class WebTransport
         }
     }
 
-    private static HttpRequestMessage BuildMessage(WebRequestSpec spec)
+    private static HttpRequestMessage BuildMessage(WebRequestPlan plan)
     {
-        var message = new HttpRequestMessage(new HttpMethod(spec.Method), spec.Uri);
-        if (spec.Body != null)
+        var message = new HttpRequestMessage(new HttpMethod(plan.Method), plan.Uri);
+        if (plan.Body != null)
         {
-            message.Content = new ByteArrayContent(spec.Body);
-            if (spec.ContentType != null) message.Content.Headers.TryAddWithoutValidation("Content-Type", spec.ContentType);
+            message.Content = new ByteArrayContent(plan.Body);
+            if (plan.ContentType != null) message.Content.Headers.TryAddWithoutValidation("Content-Type", plan.ContentType);
         }
-        foreach (var (name, value) in spec.Headers)
+        foreach (var (name, value) in plan.Headers)
         {
             if (message.Headers.TryAddWithoutValidation(name, value)) continue;
             // Content headers (Content-Type on a GET, say) travel on the content, even an empty one.
