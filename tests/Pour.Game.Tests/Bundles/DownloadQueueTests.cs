@@ -39,6 +39,13 @@ public sealed class DownloadQueueTests : IDisposable
         Assert.True(world.RunUntil(() =>
         {
             Assert.True(lastWaiting - Mgr.WaitingCount <= 1, "more than one waiting download started in one tick");
+            if (Mgr.WaitingCount < lastWaiting)
+            {
+                // Frames take a millisecond of real time: let the request just started reach the
+                // server before the next one starts, so arrival order is start order.
+                int started = 3 - Mgr.WaitingCount;
+                SpinWait.SpinUntil(() => world.Server.Requests.Count(p => p.Length == 4) >= started, 5000);
+            }
             lastWaiting = Mgr.WaitingCount;
             return finished.Count == 3;
         }, 0.11f));
