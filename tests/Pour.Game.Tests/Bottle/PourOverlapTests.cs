@@ -1,0 +1,42 @@
+using Pour.Game.Play.Bottle;
+
+namespace Pour.Game.Tests.Bottle;
+
+public class PourOverlapTests
+{
+    [Fact]
+    public void ASecondPourIntoAFillingBottleRisesFromWhereTheFirstHasReached()
+    {
+        using var f = new BottleFixture().Show("1 2|2|3 2|");
+        var target = f[1];
+        target.TryPourInFrom(f[0]);
+        // The first wave rises from 0.25 s to 0.6 s; the second pour reaches the target at 0.55 s.
+        f.Run(0.3f);
+        target.TryPourInFrom(f[2]);
+        f.Run(0.26f);
+        Assert.Equal(2, target.PouringInCount);
+        Assert.Equal(target.Units[0].initHeight_actual, target.Units[2].CurrentSurfaceHeight, 3);
+        f.Run(2f);
+        Assert.Equal("2 2 2", BottleFixture.Colours(f.Water.datalist[1]));
+        var (now, rebuilt) = BottlePicture.NowAndRebuilt(target);
+        Assert.Equal(rebuilt, now);
+    }
+
+    [Theory]
+    [InlineData("2|1 2", 1, 0, true)]     // target left of the centre: lean left around the left lip, positive angles
+    [InlineData("1 2|2", 0, 1, false)]    // target right of the centre: lean right, negative angles
+    public void TheSourceLeansTowardsItsTargetAndComesBackToItsPlace(string tubes, int source, int target, bool left)
+    {
+        using var f = new BottleFixture().Show(tubes);
+        var bottle = f[source];
+        var restCentre = bottle.BottomCenter();
+        f[target].TryPourInFrom(bottle);
+        f.Run(0.4f);
+        Assert.Equal(left, bottle.RotationTrans.LocalRotation > 0f);
+        Assert.True(bottle.RotationTrans.LocalRotation != 0f);
+        f.Run(2f);
+        Assert.Equal(restCentre.X, bottle.BottomCenter().X, 4);
+        Assert.Equal(restCentre.Y, bottle.BottomCenter().Y, 4);
+        Assert.Equal(bottle.initPos_actual, bottle.Transform.Position);
+    }
+}
