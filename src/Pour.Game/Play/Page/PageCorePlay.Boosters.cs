@@ -1,0 +1,373 @@
+using System.Collections;
+using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.Timing;
+using Pour.Engine.UI;
+using Pour.Game.App;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Meta;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
+using Pour.Game.Puzzle;
+using WaterSortArith;
+
+namespace Pour.Game.Play.Page;
+
+public sealed partial class PageCorePlay
+{
+    /// <summary>Seconds between two fireworks while the win popup waits.</summary>
+    public const float FIREWORK_INTERVAL = 1.5f;
+    public const float FIREWORK_SCALE_BASE = 80f;
+
+    private readonly Dictionary<CtrWaterBottle, CtrTap> useTapBottleDic = new();
+    private readonly Dictionary<CtrWaterBottle, List<CtrWaterBottle>> flashBottleDic = new();
+    private readonly List<CtrWaterBottle> keptTaps = new();
+    private ClonePool<CtrTap>? tapPool;
+    private SceneObject? tapBtn, tapMask, quitTabBtn, tapDim;
+    private CtrTapBtn? ctrTapBtn;
+    private GuardedRewardedVideo? video;
+    private RoutineHandle? completeEffectCor;
+    private PopWinNext? winPopup;
+    private bool sessionBound;
+    /// <summary>A booster press whose answer (a video, a new tube) has not come back yet.</summary>
+    private bool boosterBusy;
+
+    public bool TapState => PlaySession.IsCreated && Session.TapState;
+
+    public bool CheckAdditionalBottle() => PlaySession.IsCreated && Session.CheckAdditionalBottle();
+
+    /// <summary>Pour animations running: every button waits for them.</summary>
+    private static bool Moving => CtrWaterBottle.CurMovingCount > 0;
+
+    private void InitTapBooster(SceneObject canvasObject)
+    {
+        tapPool = new ClonePool<CtrTap>(center!.Find("TapParent"), Template(CtrTap.TEMPLATE), t => t.Init(), null, t =>
+        {
+            t.Unbind();
+            t.Show(false);
+        });
+        tapMask = canvasObject.Find("TapMask");
+        quitTabBtn = tapMask?.Find("quitTabBtn");
+        tapDim = center.Find("TapDim");
+        tapBtn = bottom?.Owner.Find("TapBtn");
+        ctrTapBtn = tapBtn?.AddComponent<CtrTapBtn>();
+        ctrTapBtn?.Init();
+        Bind(tapBtn, OnTapClick);
+        Bind(quitTabBtn, OnQuitTapClick);
+    }
+
+    private void BindButtons()
+    {
+        Bind(addBtn, OnAddBottleClick);
+        Bind(restartBtn, OnRestartClick);
+        Bind(undoBtn, OnUndoClick);
+        Bind(settingBtn, OnSettingClick);
+        Bind(challengeBtn, OnChallengeClick);
+        Bind(puzzleBtn, OnPuzzleClick);
+        Bind(themeBtn, OnThemeClick);
+        MgrBottleSkin.Instance.OnBottleChanged += OnBottleSkinChanged;
+        MgrBgScene.Instance.OnBgChanged += OnBgChanged;
+        BindSession();
+    }
+
+    /// <summary>A button's click, dropped while input is blocked.</summary>
+    private static void Bind(SceneObject? button, Action handler)
+    {
+        button?.GetComponent<Button>()?.OnClick.AddListener(() =>
+        {
+            if (MgrInput.IsCreated && MgrInput.Instance.IsBlocked) return;
+            handler();
+        });
+    }
+
+    private void BindSession()
+    {
+        var session = Session;
+        if (sessionBound) return;
+        sessionBound = true;
+        video = session.RewardedVideo as GuardedRewardedVideo ?? new GuardedRewardedVideo(session.RewardedVideo);
+        session.RewardedVideo = video;
+        session.OnTapsGranted += UpdateTapCount;
+        session.OnUndosGranted += UpdateUndoBtnCount;
+        session.OnExtraTubeAdded += OnExtraTubeAdded;
+    }
+
+    private void UnbindSession()
+    {
+        if (!sessionBound) return;
+        sessionBound = false;
+        var session = Session;
+        session.OnTapsGranted -= UpdateTapCount;
+        session.OnUndosGranted -= UpdateUndoBtnCount;
+        session.OnExtraTubeAdded -= OnExtraTubeAdded;
+    }
+
+    /// <summary>The ad layer's video as the page sees it; a test answers through <see cref="GuardedRewardedVideo.Inner"/>.</summary>
+    public GuardedRewardedVideo? RewardedVideo => video;
+
+    // ---- tap booster ------------------------------------------------------------------------
+
+    public void OnTapClick()
+    {
+        // A second press while the first still waits for its video would pay twice.
+        if (Moving || boosterBusy || (video?.Pending ?? false) || TapState) return;
+        boosterBusy = true;
+        try
+        {
+            var outcome = Session.BeginTap();
+            if (outcome == BoosterOutcome.Unavailable) MgrToast.Instance.Show(PlaySession.TAP_UNAVAILABLE_TEXT);
+            if (outcome != BoosterOutcome.Done) return;
+            CurCtrTuber?.UnSelectSelf();
+            ShowTapMask(true);
+            var candidates = Session.TapCandidates;
+            for (int i = 0; i < candidates.Count; i++)
+            {
+                int index = candidates[i];
+                if (index < 0 || index >= bottleList.Count) continue;
+                var view = bottleList[index];
+                var tap = tapPool!.Get();
+                tap.Bind(view);
+                useTapBottleDic[view] = tap;
+            }
+        }
+        finally { boosterBusy = false; }
+    }
+
+    public void OnQuitTapClick()
+    {
+        QuitTapMode();
+        foreach (var view in bottleList) view.StopTopFlash();
+    }
+
+    private void QuitTapMode()
+    {
+        if (PlaySession.IsCreated) Session.QuitTap();
+        ShowTapMask(false);
+        RecycleTapsExcept(null);
+    }
+
+    private void ShowTapMask(bool on)
+    {
+        tapMask?.SetActive(on);
+        tapDim?.SetActive(on);
+    }
+
+    public bool IsTapBottle(CtrWaterBottle bottle) => useTapBottleDic.ContainsKey(bottle);
+
+    /// <summary>A tap pour begins from <paramref name="keep"/>: tap mode ends, one tap is spent and counted.</summary>
+    public void QuitTabState(CtrWaterBottle keep)
+    {
+        Session.QuitTap();
+        ShowTapMask(false);
+        RecycleTapsExcept(keep);
+        MgrTapCount.Instance.TapCount.Add(-1);
+        Session.CountTapUse();
+        ctrTapBtn?.UpdateCount();
+    }
+
+    private void RecycleTapsExcept(CtrWaterBottle? keep)
+    {
+        keptTaps.Clear();
+        foreach (var view in useTapBottleDic.Keys) if (view != keep) keptTaps.Add(view);
+        foreach (var view in keptTaps) RecycleTap(view);
+        keptTaps.Clear();
+    }
+
+    public CtrTap? GetTapOf(CtrWaterBottle bottle) => useTapBottleDic.TryGetValue(bottle, out var tap) ? tap : null;
+
+    public void RecycleTap(CtrWaterBottle bottle)
+    {
+        StopTapTargetsFlash(bottle);
+        if (useTapBottleDic.Remove(bottle, out var tap)) tapPool!.Release(tap);
+    }
+
+    public void FlashTapTargets(CtrWaterBottle bottle)
+    {
+        StopTapTargetsFlash(bottle);
+        var targets = new List<CtrWaterBottle>();
+        int n = curGame?.datalist.Count ?? 0;
+        for (int i = 0; i < n && i < bottleList.Count; i++)
+        {
+            var other = bottleList[i];
+            if (other == bottle || !other.CheckTapInFrom(bottle)) continue;
+            other.FlashTopWater();
+            targets.Add(other);
+        }
+        flashBottleDic[bottle] = targets;
+    }
+
+    public void StopTapTargetsFlash(CtrWaterBottle bottle)
+    {
+        if (!flashBottleDic.Remove(bottle, out var targets)) return;
+        foreach (var other in targets) other.StopTopFlash();
+    }
+
+    public void AddTap(int n)
+    {
+        Session.AddTap(n);
+        UpdateTapCount();
+    }
+
+    public void UpdateTapCount() => ctrTapBtn?.UpdateCount();
+
+    public Vector2 GetTapPos() => tapBtn?.Transform.Position ?? Vector2.Zero;
+
+    // ---- extra tube, undo, restart ------------------------------------------------------------
+
+    public void OnAddBottleClick()
+    {
+        if (Moving || boosterBusy || (video?.Pending ?? false) || curGame == null) return;
+        boosterBusy = true;
+        try
+        {
+            var outcome = Session.AddExtraTube();
+            if (outcome == BoosterOutcome.AtLimit) MgrToast.Instance.Show(PlaySession.EXTRA_TUBE_LIMIT_TEXT);
+        }
+        finally { boosterBusy = false; }
+    }
+
+    private void OnExtraTubeAdded(WaterGame game)
+    {
+        if (ReferenceEquals(game, curGame)) ShowGame(game);
+    }
+
+    public void OnUndoClick()
+    {
+        if (Moving || (video?.Pending ?? false)) return;
+        var outcome = Session.Undo(out var move);
+        if (outcome != BoosterOutcome.Done || move == null) return;
+        // The model is already back; both views redraw from it (revealed units stay revealed).
+        Redraw(move.bottleIndexAdd);
+        Redraw(move.bottleIndexMinus);
+        UpdateUndoBtnCount();
+        CurCtrTuber?.UnSelectSelf();
+    }
+
+    private void Redraw(int index)
+    {
+        if (index >= 0 && index < bottleList.Count) bottleList[index].RestAllColorAndMask();
+    }
+
+    public void AddUndo(int n)
+    {
+        Session.AddUndo(n);
+        UpdateUndoBtnCount();
+    }
+
+    public void UpdateUndoBtnCount() => ctrUndoBtn?.UpdateCount();
+
+    public Vector2 GetUndoPos() => undoBtn?.Transform.Position ?? Vector2.Zero;
+
+    public void OnRestartClick()
+    {
+        if (Moving) return;
+        RestartGame();
+    }
+
+    /// <summary>Back to the start with the extra tube kept; then the restart interstitial or the restart popup's offer.</summary>
+    public void RestartGame()
+    {
+        var game = curGame;
+        if (game == null || Session.Restart(out var followUp) != BoosterOutcome.Done) return;
+        ShowGame(game);
+        if (followUp == RestartFollowUp.Interstitial) Placeholder.Note("MgrAd.ShowInterstitial " + PlaySession.IAD_Retart);
+        else if (followUp == RestartFollowUp.RestartPopup) Placeholder.Note("PopRestart with the play page");
+    }
+
+    public void RefreshAdStateButtons()
+    {
+        bool ready = PlayButtonCount.IsRewardVideoReady;
+        if (ready) { ctrAddBottleBtn?.SetHasAdState(); ctrUndoBtn?.SetHasAdState(); ctrTapBtn?.SetHasAdState(); }
+        else { ctrAddBottleBtn?.SetNoAdState(); ctrUndoBtn?.SetNoAdState(); ctrTapBtn?.SetNoAdState(); }
+    }
+
+    // ---- moves and the win ----------------------------------------------------------------------
+
+    public void CountPour() => Session.CountPour();
+
+    public void CountTapUse() => Session.CountTapUse();
+
+    /// <summary>A move the view applied: recorded and saved with the board; the first pour of a game is reported.</summary>
+    public void OnMoveApplied(Operate move)
+    {
+        var game = curGame;
+        if (game != null && move.opMethod == OperateType.Normal && game.analyseInfo.moveWaterStep == 1)
+            PlayAnalytics.LogLevelEvent(PlayAnalytics.EN_NEW_GA, game, game.level);
+        Session.FinishMove(move);
+        ctrTapBtn?.UpdateCount();
+    }
+
+    public void OnWinData() => Session.OnWinData();
+
+    /// <summary>The last pour has settled: fireworks, no banner, and the win popup.</summary>
+    public void ShowWinUI()
+    {
+        if (!Session.ShowWinUI()) return;
+        StopCompleteEffect();
+        completeEffectCor = StartRoutine(Fireworks());
+        MgrAd.Instance.SetBanner(false, false);
+        winPopup ??= PopWinNext.Create(Main.UIRoot?.Owner ?? Owner);
+        winPopup.Show(curGame!, StopCompleteEffect);
+    }
+
+    public void WinNow()
+    {
+        Session.WinNow();
+        if (Session.CurGame != null && PlaySession.gameState == GameState.Win) ShowWinUI();
+    }
+
+    public void StopCompleteEffect()
+    {
+        if (completeEffectCor == null) return;
+        StopRoutine(completeEffectCor);
+        completeEffectCor = null;
+    }
+
+    private IEnumerator Fireworks()
+    {
+        var layout = Layout;
+        float halfWidth = layout.ScreenWidth / 1.5f;
+        var root = layout.RootPosition;
+        while (true)
+        {
+            yield return new WaitSeconds(FIREWORK_INTERVAL);
+            var point = root + new Vector2(Range(-halfWidth, halfWidth), Range(toolBtnTopPosY, settingBtnBottomPosY));
+            // Sizes vary around the effect's own size, as the original 60 to 99 percent scales did.
+            GetFirework().Play(point, Random.Shared.Next(60, 100) / FIREWORK_SCALE_BASE);
+        }
+    }
+
+    private static float Range(float min, float max) => min + (float)Random.Shared.NextDouble() * (max - min);
+
+    /// <summary>Whole seconds of play while this page is current and nothing covers it.</summary>
+    private void CountPlayTime()
+    {
+        if (curGame == null || !PlaySession.IsCreated || !ReferenceEquals(MgrUI.Instance.CurPage, this)) return;
+        if (winPopup != null && winPopup.IsShown) return;
+        Session.AddPlayTime(Time.DeltaTime);
+    }
+
+    // ---- other buttons ----------------------------------------------------------------------------
+
+    public void OnSettingClick()
+    {
+        AnalyticsUtil.LogEvent("CL_GA_SE");
+        Placeholder.Note("PopSettingCtr.ShowUI");
+    }
+
+    public void OnChallengeClick()
+    {
+        bool inChallenge = curGame?.source is LevelSource.ChallengeNormal or LevelSource.ChallengeHard;
+        AnalyticsUtil.LogEvent(inChallenge ? "CL_HO_RE" : "CL_HO_CH");
+        Placeholder.Note(inChallenge ? "PopChallengePause" : "PageChallenge");
+    }
+
+    public void OnThemeClick()
+    {
+        AnalyticsUtil.LogEvent("CL_GA_TH");
+        Placeholder.Note("PageTheme");
+    }
+
+    public void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");
+}

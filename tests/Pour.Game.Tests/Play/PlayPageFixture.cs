@@ -1,0 +1,103 @@
+using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.UI;
+using Pour.Game.App;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
+using Pour.Game.Puzzle;
+using Pour.Game.Tests.Foundation;
+using Pour.Game.Tests.Puzzle;
+
+namespace Pour.Game.Tests.Play;
+
+/// <summary>
+/// The real game, headless, past start-up (consent given) with the play page showing its first
+/// board. Bottles and buttons are pressed through the event system at their screen positions, as
+/// a player's mouse would.
+/// </summary>
+public sealed class PlayPageFixture : IDisposable
+{
+    public GameTestHost Game { get; } = new();
+
+    public PlayPageFixture() => PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+
+    public PageCorePlay Page => Game.Host.Find("UIRoot/PageCorePlay")!.GetComponent<PageCorePlay>()!;
+    public PlaySession Session => PlaySession.Instance;
+    public WaterGame Cur => Page.curGame!;
+
+    /// <summary>Boots and steps until the first board stands.</summary>
+    public PlayPageFixture Launch()
+    {
+        CtrWaterBottle.ResetShared();
+        Game.Boot();
+        Assert.True(Game.Host.RunUntil(() => Main.Inited && BoardShown(), 5f), "the play page never showed a board");
+        Game.Step();
+        return this;
+    }
+
+    private bool BoardShown()
+    {
+        var page = Game.Host.Find("UIRoot/PageCorePlay")?.GetComponent<PageCorePlay>();
+        return page?.curGame != null && page.Bottles.Count >= page.curGame.datalist.Count && PlaySession.IsCreated && ReferenceEquals(PlaySession.Instance.CurGame, page.curGame);
+    }
+
+    /// <summary>A new game of the given tubes ("1_2" bottom first, "" empty) through the game flow, laid out.</summary>
+    public WaterGame Play(params string[] tubes) => Play(PuzzleFixtures.NewGame(tubes));
+
+    public WaterGame Play(WaterGame game)
+    {
+        MgrGameFlow.Instance.StartGame(game);
+        Assert.True(Game.Host.RunUntil(BoardShown, 3f), "the board was not laid out");
+        return game;
+    }
+
+    public CtrWaterBottle this[int index] => Page.Bottles[index];
+
+    public Vector2 BottleScreen(int index)
+    {
+        var rect = this[index].ClickRect();
+        return Pour.Engine.Rendering.Camera.Main!.WorldToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+    }
+
+    public void ClickBottle(int index) => Game.Host.Click(BottleScreen(index));
+
+    /// <summary>A UI object's centre in window pixels.</summary>
+    public Vector2 UIScreen(string path)
+    {
+        var obj = Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path);
+        var rect = (RectTransform)obj.Transform;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        return Vector2.Transform(centre, rect.Canvas!.WorldToScreen);
+    }
+
+    public void ClickUI(string path) => Game.Host.Click(UIScreen(path));
+
+    public void ClickButton(string name) => ClickUI("PageCorePlay/Canvas/" + name);
+
+    /// <summary>Steps until every pour has stopped (and a little after).</summary>
+    public void Settle(float extra = 0.1f)
+    {
+        Assert.True(Game.Host.RunUntil(() => CtrWaterBottle.CurMovingCount == 0, 10f), "pours never finished");
+        Run(extra);
+    }
+
+    public void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += HeadlessHostDelta) Game.Step();
+    }
+
+    private const float HeadlessHostDelta = 1f / 60f;
+
+    public static string Board(WaterGame game) => string.Join(" ", game.datalist.Select(t => "[" + PuzzleFixtures.Colours(t) + "]"));
+
+    public void Dispose()
+    {
+        CtrWaterBottle.ResetShared();
+        Game.Dispose();
+    }
+}
