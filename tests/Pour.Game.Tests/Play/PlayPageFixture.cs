@@ -95,6 +95,10 @@ public sealed class PlayPageFixture : IDisposable
 
     public static string Board(WaterGame game) => string.Join(" ", game.datalist.Select(t => "[" + PuzzleFixtures.Colours(t) + "]"));
 
+    /// <summary>The game as the store holds it, or null.</summary>
+    public static WaterGame? SavedBoard() =>
+        PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? GameSaveText.Read(PrefsUtil.GetString(MgrGameSave.GAME_SAVEDATA_KEY)) : null;
+
     public void Dispose()
     {
         CtrWaterBottle.ResetShared();

@@ -87,7 +87,8 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
         built = true;
         HideLaunchBackdrop();
         BuildTemplate(Owner);
-        if (EventSystem.Current == null)
+        // One event system per world; a stale one from an earlier world does not count.
+        if (EventSystem.Current == null || EventSystem.Current.Owner.World != Owner.World)
         {
             var events = new SceneObject("EventSystem");
             events.DontDestroyOnLoad();
