@@ -28,9 +28,10 @@ public sealed class PlayPageFixture : IDisposable
     public PlaySession Session => PlaySession.Instance;
     public WaterGame Cur => Page.curGame!;
 
-    /// <summary>Boots and steps until the first board stands.</summary>
-    public PlayPageFixture Launch()
+    /// <summary>Boots and steps until the first board stands; a main level above 2 plays with no tutorial.</summary>
+    public PlayPageFixture Launch(int mainLevel = 1)
     {
+        if (mainLevel > 1) PrefsUtil.SetInt(LevelProgress.CURRENT_LEVEL_SAVE_KEY, mainLevel);
         CtrWaterBottle.ResetShared();
         Game.Boot();
         Assert.True(Game.Host.RunUntil(() => Main.Inited && BoardShown(), 5f), "the play page never showed a board");

@@ -40,13 +40,16 @@ public sealed class CtrHand : Behaviour
         }
     }
 
-    /// <summary>Below the view's bottom, by 0.6 of the hand's height.</summary>
+    /// <summary>The hand's centre 0.6 of its height below the view's bottom, so the fingertip just meets the glass.</summary>
     public void PlaceBelow(CtrWaterBottle view)
     {
         float scale = ART_SCALE * PlayScale.UIRootScale;
         Transform.LocalScale = new Vector2(scale, scale);
-        float height = (image?.Sprite?.Size.Y ?? 2.1f) * scale;
-        var point = view.BottomCenter() - new Vector2(0f, height * 0.6f);
+        var sprite = image?.Sprite;
+        float height = (sprite?.Size.Y ?? 2.1f) * scale;
+        // The art's pivot is its fingertip; the rule above is about its centre.
+        float tipAboveCentre = ((sprite?.Pivot.Y ?? 0.5f) - 0.5f) * height;
+        var point = view.BottomCenter() - new Vector2(0f, height * 0.6f - tipAboveCentre);
         Transform.Position = point;
         Show(true);
         bob?.Kill();

@@ -20,6 +20,7 @@ public sealed partial class PageCorePlay
     private CtrHand? ctrHand;
     private Text? guideTxt;
     private int guideLevel;
+    private CtrWaterBottle? handTarget;
 
     public bool GouChaHelp { get; private set; }
     public CtrHand? Hand => ctrHand;
@@ -66,7 +67,7 @@ public sealed partial class PageCorePlay
         if (guideLevel == 1)
         {
             ShowGuideText(GUIDE_PICK);
-            if (guideBottles.Count > 0) ctrHand?.PlaceBelow(guideBottles[0]);
+            if (guideBottles.Count > 0) PointHandAt(guideBottles[0]);
         }
         else
         {
@@ -83,8 +84,20 @@ public sealed partial class PageCorePlay
         ShowGuideText(GUIDE_POUR);
         // The hand points at the other bottle of the first pair.
         if (guideBottles.Count < 2) return;
-        if (view == guideBottles[0]) ctrHand?.PlaceBelow(guideBottles[1]);
-        else if (view == guideBottles[1]) ctrHand?.PlaceBelow(guideBottles[0]);
+        if (view == guideBottles[0]) PointHandAt(guideBottles[1]);
+        else if (view == guideBottles[1]) PointHandAt(guideBottles[0]);
+    }
+
+    private void PointHandAt(CtrWaterBottle view)
+    {
+        handTarget = view;
+        ctrHand?.PlaceBelow(view);
+    }
+
+    /// <summary>After a new layout the hand follows its bottle to the bottle's new place.</summary>
+    private void RefreshGuideHand()
+    {
+        if (handTarget != null && ctrHand != null && ctrHand.Owner.ActiveSelf) ctrHand.PlaceBelow(handTarget);
     }
 
     private void OnGuideUnselect(CtrWaterBottle view) => ShowGuideText(guideLevel == 2 ? GUIDE_SAME : GUIDE_PICK);
@@ -105,6 +118,7 @@ public sealed partial class PageCorePlay
         guideBottles.Clear();
         guideTxt?.Owner.SetActive(false);
         ctrHand?.Show(false);
+        handTarget = null;
         guideLevel = 0;
         PlaySessionWinUI(false);
     }

@@ -281,6 +281,7 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
         ctrTapBtn?.UpdateCount();
         RefreshAdStateButtons();
         Session.ShowGame(game);
+        RefreshGuideHand();
         end?.Invoke();
     }
 

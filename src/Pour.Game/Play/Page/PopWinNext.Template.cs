@@ -12,6 +12,7 @@ public sealed partial class PopWinNext
     public const int SORT_ORDER = 500;
     public const string TITLE_KEY = "Excellent!";
     public const string NEXT_KEY = "Next";
+    private static readonly Color StarGold = Color.FromHex("#FFC83D");
 
     /// <summary>
     /// The popup's tree on its own canvas above the play page: a dimming layer that takes every
@@ -39,7 +40,7 @@ public sealed partial class PopWinNext
             float x = (i - 1) * 190f;
             float y = i == 1 ? -250f : -290f;
             float size = i == 1 ? 200f : 160f;
-            Image(Rect("star" + i, card.Owner, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(size, size)), "icon_star");
+            Image(Rect("star" + i, card.Owner, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(size, size)), "icon_star").Color = StarGold;
         }
         Text(Rect("LevelTxt", card.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(700, 100)), "", 60, TextDark);
 
