@@ -106,125 +106,11 @@ public sealed partial class PageCorePlay
     /// <summary>The ad layer's video as the page sees it; a test answers through <see cref="GuardedRewardedVideo.Inner"/>.</summary>
     public GuardedRewardedVideo? RewardedVideo => video;
 
-    // ---- tap booster ------------------------------------------------------------------------
-
-    public void OnTapClick()
-    {
-        // A second press while the first still waits for its video would pay twice.
-        if (Moving || boosterBusy || (video?.Pending ?? false) || TapState) return;
-        boosterBusy = true;
-        try
-        {
-            var outcome = Session.BeginTap();
-            if (outcome == BoosterOutcome.Unavailable) MgrToast.Instance.Show(PlaySession.TAP_UNAVAILABLE_TEXT);
-            if (outcome != BoosterOutcome.Done) return;
-            CurCtrTuber?.UnSelectSelf();
-            ShowTapMask(true);
-            var candidates = Session.TapCandidates;
-            for (int i = 0; i < candidates.Count; i++)
-            {
-                int index = candidates[i];
-                if (index < 0 || index >= bottleList.Count) continue;
-                var view = bottleList[index];
-                var tap = tapPool!.Get();
-                tap.Bind(view);
-                useTapBottleDic[view] = tap;
-            }
-        }
-        finally { boosterBusy = false; }
-    }
-
-    public void OnQuitTapClick()
-    {
-        QuitTapMode();
-        foreach (var view in bottleList) view.StopTopFlash();
-    }
-
-    private void QuitTapMode()
-    {
-        if (PlaySession.IsCreated) Session.QuitTap();
-        ShowTapMask(false);
-        RecycleTapsExcept(null);
-    }
-
-    private void ShowTapMask(bool on)
-    {
-        tapMask?.SetActive(on);
-        tapDim?.SetActive(on);
-    }
-
-    public bool IsTapBottle(CtrWaterBottle bottle) => useTapBottleDic.ContainsKey(bottle);
-
-    /// <summary>A tap pour begins from <paramref name="keep"/>: tap mode ends, one tap is spent and counted.</summary>
-    public void QuitTabState(CtrWaterBottle keep)
-    {
-        Session.QuitTap();
-        ShowTapMask(false);
-        RecycleTapsExcept(keep);
-        MgrTapCount.Instance.TapCount.Add(-1);
-        Session.CountTapUse();
-        ctrTapBtn?.UpdateCount();
-    }
-
-    private void RecycleTapsExcept(CtrWaterBottle? keep)
-    {
-        keptTaps.Clear();
-        foreach (var view in useTapBottleDic.Keys) if (view != keep) keptTaps.Add(view);
-        foreach (var view in keptTaps) RecycleTap(view);
-        keptTaps.Clear();
-    }
-
-    public CtrTap? GetTapOf(CtrWaterBottle bottle) => useTapBottleDic.TryGetValue(bottle, out var tap) ? tap : null;
-
-    public void RecycleTap(CtrWaterBottle bottle)
-    {
-        StopTapTargetsFlash(bottle);
-        if (useTapBottleDic.Remove(bottle, out var tap)) tapPool!.Release(tap);
-    }
-
-    public void FlashTapTargets(CtrWaterBottle bottle)
-    {
-        StopTapTargetsFlash(bottle);
-        var targets = new List<CtrWaterBottle>();
-        int n = curGame?.datalist.Count ?? 0;
-        for (int i = 0; i < n && i < bottleList.Count; i++)
-        {
-            var other = bottleList[i];
-            if (other == bottle || !other.CheckTapInFrom(bottle)) continue;
-            other.FlashTopWater();
-            targets.Add(other);
-        }
-        flashBottleDic[bottle] = targets;
-    }
-
-    public void StopTapTargetsFlash(CtrWaterBottle bottle)
-    {
-        if (!flashBottleDic.Remove(bottle, out var targets)) return;
-        foreach (var other in targets) other.StopTopFlash();
-    }
-
-    public void AddTap(int n)
-    {
-        Session.AddTap(n);
-        UpdateTapCount();
-    }
-
-    public void UpdateTapCount() => ctrTapBtn?.UpdateCount();
-
-    public Vector2 GetTapPos() => tapBtn?.Transform.Position ?? Vector2.Zero;
-
     // ---- extra tube, undo, restart ------------------------------------------------------------
 
     public void OnAddBottleClick()
     {
-        if (Moving || boosterBusy || (video?.Pending ?? false) || curGame == null) return;
-        boosterBusy = true;
-        try
-        {
-            var outcome = Session.AddExtraTube();
-            if (outcome == BoosterOutcome.AtLimit) MgrToast.Instance.Show(PlaySession.EXTRA_TUBE_LIMIT_TEXT);
-        }
-        finally { boosterBusy = false; }
+        if (RunBooster(Session.AddExtraTube) == BoosterOutcome.AtLimit) MgrToast.Instance.Show(PlaySession.EXTRA_TUBE_LIMIT_TEXT);
     }
 
     private void OnExtraTubeAdded(WaterGame game)
@@ -277,7 +163,7 @@ public sealed partial class PageCorePlay
 
     public void RefreshAdStateButtons()
     {
-        bool ready = PlayButtonCount.IsRewardVideoReady;
+        bool ready = CtrCountBtn.IsRewardVideoReady;
         if (ready) { ctrAddBottleBtn?.SetHasAdState(); ctrUndoBtn?.SetHasAdState(); ctrTapBtn?.SetHasAdState(); }
         else { ctrAddBottleBtn?.SetNoAdState(); ctrUndoBtn?.SetNoAdState(); ctrTapBtn?.SetNoAdState(); }
     }
