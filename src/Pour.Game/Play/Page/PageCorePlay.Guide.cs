@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
@@ -71,8 +70,8 @@ public sealed partial class PageCorePlay
         }
         else
         {
+            // Level 2's line stays where level 1's was: higher up it would cross the lower row of bottles.
             ctrHand?.Show(false);
-            if (guideTxt?.Transform is RectTransform rect) rect.AnchoredPosition = new Vector2(2.09f, -500.5f);
             ShowGuideText(GUIDE_SAME);
         }
         PlaySessionWinUI(true);

@@ -7,6 +7,8 @@ namespace Pour.Game.Play.Page;
 
 public sealed partial class PageCorePlay
 {
+    private bool bottomShownBeforeTap;
+
     // ---- tap booster ------------------------------------------------------------------------
 
     public void OnTapClick()
@@ -54,10 +56,22 @@ public sealed partial class PageCorePlay
         RecycleTapsExcept(null);
     }
 
+    /// <summary>
+    /// Tap mode dims the scene behind the bottles, and its quit button takes the bottom bar's place
+    /// (the bar comes back as it was), so no other booster can be pressed meanwhile.
+    /// </summary>
     private void ShowTapMask(bool on)
     {
-        tapMask?.SetActive(on);
+        if (tapMask == null || tapMask.ActiveSelf == on) return;
+        tapMask.SetActive(on);
         tapDim?.SetActive(on);
+        if (bottom == null) return;
+        if (on)
+        {
+            bottomShownBeforeTap = bottom.Owner.ActiveSelf;
+            bottom.Owner.SetActive(false);
+        }
+        else bottom.Owner.SetActive(bottomShownBeforeTap);
     }
 
     public bool IsTapBottle(CtrWaterBottle bottle) => useTapBottleDic.ContainsKey(bottle);
