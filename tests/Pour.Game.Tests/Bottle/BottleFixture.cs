@@ -2,6 +2,8 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Rendering;
+using Pour.Engine.Storage;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Puzzle;
@@ -29,9 +31,21 @@ public sealed class BottleFixture : IDisposable
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = background ?? Color.FromHex("#2b3a55");
-        Assert.True(BottleSkinBundle.TryLoad(1, out var skin), "skin 1 should load");
-        Skin = skin;
+        Skin = LoadSkin(1) ?? throw new InvalidOperationException("skin 1 should load");
         Board = BottleBoard.Create();
+    }
+
+    public const string SKIN_TABLE = "Configs/Local/themeShop/confInfoBottle.json";
+
+    /// <summary>A skin through the skin loader, stepping frames until it answers; null when it fails.</summary>
+    public BottleSkinParts? LoadSkin(int id)
+    {
+        ConfBottle.Load(File.ReadAllText(Path.Combine(AppPaths.StreamingAssets, SKIN_TABLE)));
+        BottleSkinParts? parts = null;
+        bool answered = false;
+        BottleSkinLoader.Load(id, p => { parts = p; answered = true; });
+        Assert.True(Host.RunUntil(() => answered, 2f), $"skin {id} never answered");
+        return parts;
     }
 
     /// <summary>Shows tubes written as "0 0 1|2|" (bottom first; "h" before a tube's units marks how many are hidden: "2h 5 6 7 8").</summary>

@@ -13,6 +13,7 @@ public static class BottlePicture
         {
             var unit = bottle.Units[i];
             if (!unit.ActiSelf) { text.Append("- "); continue; }
+            if (unit.Transform.LocalScale.X == 0f) text.Append("(scaled away)");
             text.Append(unit.GetColor().ToHex()).Append('@').Append(unit.CurrentSurfaceHeight.ToString("0.000")).Append(' ');
         }
         text.Append("| ?");

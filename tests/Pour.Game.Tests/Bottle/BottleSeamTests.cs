@@ -1,6 +1,8 @@
 using Pour.Engine.Audio;
 using Pour.Game.App.Placeholders;
+using Pour.Engine.Storage;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 
 namespace Pour.Game.Tests.Bottle;
@@ -75,26 +77,30 @@ public class BottleSeamTests
     public void SkinLoadsReleaseTheInputBlock(int id, bool loads)
     {
         using var f = new BottleFixture();
-        BottleSkinParts? got = null;
-        bool called = false;
-        BottleSkinLoader.Load(id, parts => { called = true; got = parts; });
-        Assert.True(called);
-        Assert.Equal(loads, got != null);
+        var parts = f.LoadSkin(id);
+        Assert.Equal(loads, parts?.Border != null);
         Assert.False(MgrInput.Instance.IsBlocked);
+        if (loads) Assert.Equal(ConfBottle.Get(id).borderSize.y, parts!.BorderSize.Y);
     }
 
     [Fact]
     public void ACorruptSkinBundleLogsAndReleasesTheInputBlock()
     {
         using var f = new BottleFixture();
+        string assets = AppPaths.AssetsDir;
         string root = Path.Combine(f.Game.DataDir, "assets");
-        Directory.CreateDirectory(Path.Combine(root, BottleSkinBundle.BUNDLE_FOLDER));
-        File.WriteAllBytes(Path.Combine(root, BottleSkinBundle.BUNDLE_FOLDER, "pz1.hd"), new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 });
-        BottleSkinParts? got = new(0, default, default, 0, 0, null, null, null);
-        Assert.Throws<InvalidOperationException>(() =>
-            BottleSkinLoader.Load(1, parts => { got = parts; throw new InvalidOperationException("caller failed"); }, root));
-        Assert.Null(got);
+        string folder = Path.Combine(root, "StreamingAssets", "ABundles", "local", "bottle");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "pz1.hd"), new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 });
+        Directory.CreateDirectory(Path.Combine(root, "StreamingAssets", "Configs", "Local", "themeShop"));
+        File.Copy(Path.Combine(assets, "StreamingAssets", BottleFixture.SKIN_TABLE), Path.Combine(root, "StreamingAssets", BottleFixture.SKIN_TABLE));
+        try
+        {
+            AppPaths.AssetsDir = root;
+            Assert.Null(f.LoadSkin(1));
+        }
+        finally { AppPaths.AssetsDir = assets; }
         Assert.False(MgrInput.Instance.IsBlocked);
-        Assert.True(f.Game.Logged("pz1.hd"));
+        Assert.True(f.Game.Logged("failed to load"));
     }
 }

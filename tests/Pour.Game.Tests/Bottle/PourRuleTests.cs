@@ -138,4 +138,30 @@ public class PourRuleTests
         var centre = f[0].BottomCenter() + new System.Numerics.Vector2(0f, f.Skin.BorderSize.Y * s / 2f);
         Assert.Equal(centre.X, rect.X + rect.Width / 2f, 4);
     }
+
+    [Fact]
+    public void InTapModeTheTapBottlesTargetsFlashTheirTopRunUntilTheTapPours()
+    {
+        using var f = new BottleFixture().Show("2 1|5 2 2|3");
+        f.Board.AttachTap(f[0]);
+        f.Board.TapState = true;
+        f.Click(2);                       // not a tap bottle: not selected in tap mode
+        f.Run(0.2f);
+        Assert.Null(f.Board.CurCtrTuber);
+        f.Click(0);
+        f.Run(0.2f);
+        var target = f[1];
+        Assert.Equal(new[] { 2 }, target.FlashTopCorSet);
+        Assert.Equal(new[] { 1 }, target.TempHideCSet);
+        Assert.Empty(f[2].FlashTopCorSet); // its top does not take the tap's colour
+        f.Click(1);
+        f.Run(3f);
+        Assert.Empty(target.FlashTopCorSet);
+        Assert.Empty(target.TempHideCSet);
+        Assert.Equal("5 2 2 2", BottleFixture.Colours(f.Water.datalist[1]));
+        Assert.Equal("1", BottleFixture.Colours(f.Water.datalist[0]));
+        Assert.False(f.Board.TapState);
+        var (now, rebuilt) = BottlePicture.NowAndRebuilt(target);
+        Assert.Equal(rebuilt, now);
+    }
 }

@@ -76,6 +76,11 @@ public class PourTimelineTests
         Assert.Equal(1, t.PouringInCount);
         AssertSurfacesFollowTheTilt(s);
         Assert.NotNull(s.PouringCopy);
+        // Into an empty target the stream falls from the lip to the target's bottom, behind its glass.
+        var flow = f.Board.Owner.Find("FlowingWaterParent")!.GetComponentInChildren<CtrWaterFlow>()!;
+        Assert.Equal(s.RotationTrans.Position.Y, flow.Transform.Position.Y, 4);
+        Assert.Equal((s.RotationTrans.Position.Y - t.RotatedBottomPoint().Y) / PlayScale.UIRootScale, flow.Height, 2);
+        Assert.Equal(t.GetBorderLayer() - 1, flow.Image!.SortingOrder);
 
         clock.To(Flight + r + Back / 2f);
         Assert.Equal(BottleAniStep.MovingBack, s.AniStep);

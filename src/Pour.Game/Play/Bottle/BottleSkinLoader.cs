@@ -1,32 +1,38 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Meta;
 
 namespace Pour.Game.Play.Bottle;
 
 /// <summary>
-/// Loads a skin for the play field with input blocked, so no click reaches half-built bottles. The
-/// block is released on every road, failure and a throwing callback included; a failed load answers
-/// null and the caller keeps the skin it had.
+/// Loads a skin for the bottle views with input blocked, so no click reaches half-built bottles.
+/// The block is released exactly once on every road (loaded, missing or broken bundle, a loader
+/// that throws, a callback that throws); a failed load answers null and the caller keeps the skin it had.
 /// </summary>
 public static class BottleSkinLoader
 {
-    public static void Load(int bottleId, Action<BottleSkinParts?> done, string? streamingAssets = null)
+    public static void Load(int bottleId, Action<BottleSkinParts?> done)
     {
-        BottleSkinParts? parts = null;
+        bool released = false;
+        void Finish(BottleSkinParts? parts)
+        {
+            if (released) return;
+            released = true;
+            MgrInput.Instance.BlockInput(false);
+            if (parts == null) Log.Warn($"bottle skin {bottleId} failed to load; the bottles keep their skin");
+            done(parts);
+        }
+
         MgrInput.Instance.BlockInput(true);
         try
         {
-            if (BottleSkinBundle.TryLoad(bottleId, out var loaded, streamingAssets)) parts = loaded;
-            else Log.Warn($"bottle skin {bottleId} failed to load; the bottles keep their skin");
+            MgrBottleSkinLoader.Instance.Load(bottleId, (border, mask, cap) =>
+                Finish(border != null && mask != null ? BottleSkinParts.From(ConfBottle.Get(bottleId), border, mask, cap) : null));
         }
         catch (Exception e)
         {
             Log.Exception(e, $"bottle skin {bottleId}");
+            Finish(null);
         }
-        finally
-        {
-            MgrInput.Instance.BlockInput(false);
-        }
-        done(parts);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pour.Engine.Rendering;
+using Pour.Game.Meta;
 
 namespace Pour.Game.Play.Bottle;
 
@@ -15,4 +16,8 @@ public sealed record BottleSkinParts(
     float WaterRate,
     Sprite? Border,
     Sprite? Mask,
-    Sprite? Cap);
+    Sprite? Cap)
+{
+    public static BottleSkinParts From(InfoBottle info, Sprite? border, Sprite? mask, Sprite? cap) =>
+        new(info.bottleID, info.pivot.ToVector2(), info.borderSize.ToVector2(), info.capHeight, info.waterRate, border, mask, cap);
+}

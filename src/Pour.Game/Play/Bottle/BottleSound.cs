@@ -6,9 +6,11 @@ using Pour.Game.Foundation.Core;
 namespace Pour.Game.Play.Bottle;
 
 /// <summary>
-/// The bottles' sounds played on engine audio sources, one source per sound so that sounds never
-/// cut each other off. Clips are read once from the sound folder ("Water/water" is
-/// "Sound/Water/water.wav"). Stands in until the game's audio manager offers tracked players.
+/// The bottles' sounds. Plain sounds go to the game's audio manager. A tracked sound (the pouring
+/// water, stopped when the pour ends) plays on a source of its own: the manager hands its pooled
+/// sources to the next sound once they fall silent, so a late stop through one of them could cut
+/// off somebody else's sound. Clips are read once from the sound folder ("Water/water" is
+/// "Sound/Water/water.wav").
 /// </summary>
 public sealed class BottleSound : IBottleSound
 {
@@ -27,7 +29,11 @@ public sealed class BottleSound : IBottleSound
     private SceneObject? host;
     private int plays;
 
-    public void PlaySound(string name) => PlayTracked(name);
+    public void PlaySound(string name)
+    {
+        if (MgrAudio.IsCreated) MgrAudio.Instance.PlaySound(name);
+        else PlayTracked(name);
+    }
 
     public object? PlayTracked(string name)
     {
@@ -36,6 +42,7 @@ public sealed class BottleSound : IBottleSound
         if (clip == null) return null;
         var source = FreeSource();
         source.Clip = clip;
+        source.Mute = MgrAudio.IsCreated && MgrAudio.Instance.MuteSound;
         source.Play();
         var ticket = new SoundTicket(source, ++plays);
         lastPlay[source] = ticket.Play;

@@ -36,7 +36,7 @@ public sealed partial class CtrWaterBottle
         bool left = destination.X < 0f || (destination.X == 0f && initPos_mid.X > 0f);
         SetPivotKeepPosition(left ? 1f - rightPivotX : rightPivotX);
 
-        int remaining = data?.TotalColorCount ?? 0;
+        int remaining = Math.Min(data?.TotalColorCount ?? 0, ctrWaterArr.Count);
         int oldTop = Math.Min(remaining - 1 + n, ctrWaterArr.Count - 1);
         float startAngle = ctrWaterArr[oldTop].thetaPourOutStart;
         float endAngle = remaining == 0 ? ctrWaterArr[0].thetaPourOutOver : ctrWaterArr[remaining - 1].thetaPourOutStart;
@@ -75,6 +75,7 @@ public sealed partial class CtrWaterBottle
     {
         target.PouringInCount--;
         AniStep = BottleAniStep.MovingBack;
+        copy.ReturnHome();
         Page.RecyclePouringWater(copy);
         waterMovePouring = null;
         Page.RecycleWaterFlow(flow);
@@ -167,7 +168,7 @@ public sealed partial class CtrWaterBottle
     /// <summary>The water of this bottle (the target) rises by n units of colour over t.</summary>
     public void PlayRising(int pouringCountAtStart, int targetCount, int n, int colour, float t)
     {
-        int under = targetCount - n - 1;
+        int under = Math.Min(targetCount - n - 1, ctrWaterArr.Count - 1);
         float h = under >= 0 ? ctrWaterArr[under].initHeight_actual : 0f;
         int start = Math.Max(0, under);
         int top = Math.Min(targetCount, ctrWaterArr.Count) - 1;

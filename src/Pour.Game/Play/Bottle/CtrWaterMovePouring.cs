@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pour.Engine.Core;
 using Pour.Engine.Timing;
 
 namespace Pour.Game.Play.Bottle;
@@ -17,11 +18,13 @@ public sealed class CtrWaterMovePouring : CtrWater
     public const float WIDTH_IN_GLASS_HEIGHTS = 3.8f;
 
     public float curSpeed = MOVE_SPEED;
+    private SceneObject? home;
     public Vector2 direct = new(-1f, 0f);
 
     public void CopyFrom(CtrWaterBottle bottle, CtrWater unit, float endAngle)
     {
         curSpeed = MOVE_SPEED;
+        home ??= Owner.Parent;
         Owner.SetParent(bottle.Owner);
         InitUI(bottle);
         RectSize = new Vector2(WIDTH_IN_GLASS_HEIGHTS * (bottle.Skin?.BorderSize.Y ?? unit.RectSize.Y), unit.RectSize.Y);
@@ -31,6 +34,12 @@ public sealed class CtrWaterMovePouring : CtrWater
         SetSortingOrder(unit.GetSortingOrder());
         SetColor(unit.GetColor());
         Show(true);
+    }
+
+    /// <summary>Back under its pool's parent, so no bottle ever counts it among its own units.</summary>
+    public void ReturnHome()
+    {
+        if (SceneObject.IsAlive(home)) Owner.SetParent(home);
     }
 
     public void SetDirect(bool left) => direct = new Vector2(left ? -1f : 1f, 0f);
