@@ -209,36 +209,30 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
             LayoutBottles(game, end);
             return;
         }
-        // No click may reach bottles that are half built; the block is released whatever the load does.
-        MgrInput.Instance.BlockInput(true);
-        BottleSkinParts? loaded = null;
-        skins.LoadCurrentSprites((border, mask, cap) => loaded = Parts(skins.CurBottleID, border, mask, cap), () =>
+        // The loader blocks input until it answers, so no click reaches bottles that are half built.
+        int id = skins.CurBottleID;
+        BottleSkinLoader.Load(id, loaded =>
         {
-            MgrInput.Instance.BlockInput(false);
             if (!ReferenceEquals(curGame, game)) return;
-            if (loaded == null && skin == null) loaded = FallbackSkin(skins.CurBottleID);
-            if (loaded != null)
-            {
-                skin = loaded;
-                foreach (var view in bottleList) view.ChangeBottle(loaded);
-            }
+            if (loaded != null && id == MgrBottleSkin.Instance.CurBottleID) Reskin(loaded);
+            else if (skin == null) Reskin(FallbackSkin(id));
             CreateBottleViews(game.datalist);
             LayoutBottles(game, end);
         });
     }
 
-    private static BottleSkinParts Parts(int id, Sprite? border, Sprite? mask, Sprite? cap)
+    /// <summary>Every view, hidden ones too, takes the skin.</summary>
+    private void Reskin(BottleSkinParts parts)
     {
-        var info = ConfBottle.Get(id);
-        return new BottleSkinParts(id, info.pivot.ToVector2(), info.borderSize.ToVector2(), info.capHeight, info.waterRate, border, mask, cap);
+        skin = parts;
+        foreach (var view in bottleList) view.ChangeBottle(parts);
     }
 
-    /// <summary>The skin when the skin manager could not deliver it: read straight from its bundle, else glassless bottles.</summary>
+    /// <summary>The shape alone when no skin ever loaded: the water still shows, the glass is missing.</summary>
     private static BottleSkinParts FallbackSkin(int id)
     {
-        Log.Warn($"play page: bottle skin {id} did not load; reading its bundle directly");
-        if (BottleSkinBundle.TryLoad(id, out var parts)) return parts;
-        return Parts(id, null, null, null);
+        Log.Warn($"play page: bottle skin {id} did not load and none is held; bottles show without glass");
+        return BottleSkinParts.From(ConfBottle.Get(id), null, null, null);
     }
 
     private void CreateBottleViews(List<TubeContaier> tubes)
@@ -324,15 +318,11 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
     /// <summary>A skin chosen in the shop: every view, hidden ones too, takes it, and the game is laid out again.</summary>
     private void OnBottleSkinChanged(int id)
     {
-        MgrInput.Instance.BlockInput(true);
-        MgrBottleSkin.Instance.LoadCurrentSprites((border, mask, cap) =>
+        BottleSkinLoader.Load(id, loaded =>
         {
-            skin = Parts(id, border, mask, cap);
-            foreach (var view in bottleList) view.ChangeBottle(skin);
-        }, () =>
-        {
-            MgrInput.Instance.BlockInput(false);
-            if (curGame != null && skin != null) ShowGame(curGame);
+            if (loaded == null || id != MgrBottleSkin.Instance.CurBottleID) return;
+            Reskin(loaded);
+            if (curGame != null) ShowGame(curGame);
         });
     }
 
