@@ -3,6 +3,7 @@ using Pour.Engine.Hosting;
 using Pour.Engine.Storage;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
@@ -21,7 +22,7 @@ public sealed class PlayBenchGame
     public HeadlessHost Host { get; private set; } = null!;
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "pour-bench", Guid.NewGuid().ToString("N"));
 
-    public PageCorePlay Page => Host.Find("UIRoot/PageCorePlay")!.GetComponent<PageCorePlay>()!;
+    public PageCorePlay Page => MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>()!;
 
     public static string FindAssets()
     {
@@ -56,9 +57,9 @@ public sealed class PlayBenchGame
 
     private bool Interactive()
     {
-        var page = Host.Find("UIRoot/PageCorePlay")?.GetComponent<PageCorePlay>();
+        var page = MgrUI.IsCreated ? MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>() : null;
         return Main.Inited && page?.curGame != null && page.Bottles.Count >= page.curGame.datalist.Count
-            && PlaySession.IsCreated && PlaySession.Instance.CanPlay && !MgrInput.Instance.IsBlocked;
+            && PlaySession.IsCreated && PlaySession.Instance.CanPlay && !MgrInput.block;
     }
 
     /// <summary>A board of fourteen tubes: seven pairs of a half-full tube and an empty one, which never solves.</summary>

@@ -1,6 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
 using Pour.Platform.AndroidPlugin;
@@ -28,14 +29,15 @@ public sealed class Main : Behaviour
     public InitQueue? Queue { get; private set; }
 
     /// <summary>
-    /// Builds the scene the game starts from (the UI root and the object of <see cref="Main"/>);
+    /// Builds the scene the game starts from (the UI root with its canvas and the event system, the
+    /// screen templates, and the object of <see cref="Main"/>);
     /// start-up runs on the next frame. The Android plugin stand-in is installed here once.
     /// </summary>
     public static Main Boot(IAndroidPlugin? plugin = null)
     {
         AndroidPluginBridge.Plugin = plugin ?? new DesktopAndroidPlugin();
-        var uiRoot = new SceneObject(UI_ROOT_NAME);
-        uiRoot.DontDestroyOnLoad();
+        var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
+        ScreenTemplates.RegisterAll();
         _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
         return new SceneObject(MAIN_NAME).AddComponent<Main>();
     }
@@ -142,5 +144,10 @@ public sealed class Main : Behaviour
         AtlasLoader.atlasDic.Clear();
         AndroidPluginBridge.ResetForTests();
         ServerLinks.Reset();
+        MgrInput.ResetForTests();
+        ScreenAdaptUtil.ResetForTests();
+        SafeAreaInfo.ResetForTests();
+        ScreenLanguage.ResetForTests();
+        UISprites.Clear();
     }
 }

@@ -1,5 +1,6 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.App;
 

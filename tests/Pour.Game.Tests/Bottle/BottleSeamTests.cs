@@ -2,6 +2,7 @@ using Pour.Engine.Audio;
 using Pour.Game.App.Placeholders;
 using Pour.Engine.Storage;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 
@@ -79,7 +80,7 @@ public class BottleSeamTests
         using var f = new BottleFixture();
         var parts = f.LoadSkin(id);
         Assert.Equal(loads, parts?.Border != null);
-        Assert.False(MgrInput.Instance.IsBlocked);
+        Assert.False(MgrInput.block);
         if (loads) Assert.Equal(ConfBottle.Get(id).borderSize.y, parts!.BorderSize.Y);
     }
 
@@ -100,7 +101,7 @@ public class BottleSeamTests
             Assert.Null(f.LoadSkin(1));
         }
         finally { AppPaths.AssetsDir = assets; }
-        Assert.False(MgrInput.Instance.IsBlocked);
+        Assert.False(MgrInput.block);
         Assert.True(f.Game.Logged("failed to load"));
     }
 }

@@ -1,5 +1,5 @@
 using Pour.Engine.Timing;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
 
 namespace Pour.Game.Tests.Foundation;
@@ -49,7 +49,7 @@ public sealed class DelayTests : IDisposable
         MgrDelay.Instance.DelayFrames(0, () => log.Add("zero"));
         MgrDelay.Instance.WaitUntil(() => true, () => log.Add("true"), block: true);
         Assert.Equal(new[] { "zero", "true" }, log);
-        Assert.Equal(0, MgrInput.Instance.BlockCount);
+        Assert.Equal(0, MgrInput.blockTimer);
 
         MgrDelay.Instance.DelayFrames(1, () => log.Add("one"));
         Assert.Equal(2, log.Count);
@@ -62,11 +62,11 @@ public sealed class DelayTests : IDisposable
     {
         MgrDelay.Instance.DelaySeconds(0.5f, null, block: true);
         MgrDelay.Instance.DelaySeconds(1f, null, block: true);
-        Assert.Equal(2, MgrInput.Instance.BlockCount);
+        Assert.Equal(2, MgrInput.blockTimer);
         game.Frames(7, 0.1f);
-        Assert.Equal(1, MgrInput.Instance.BlockCount);
+        Assert.Equal(1, MgrInput.blockTimer);
         game.Frames(5, 0.1f);
-        Assert.False(MgrInput.Instance.IsBlocked);
+        Assert.False(MgrInput.block);
     }
 
     [Fact]

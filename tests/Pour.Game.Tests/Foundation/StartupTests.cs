@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -11,6 +12,11 @@ public sealed class StartupTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private const string LoadingPanel = "UIRoot/CanvasPage/PageLoading";
+    private const string PlayPanel = "UIRoot/CanvasPage/PageCorePlay";
+
+    private static PageLoading? LoadingPage() => MgrUI.IsCreated ? MgrUI.Instance.GetHostObject().GetComponent<PageLoading>() : null;
+
     private static InitQueue? Queue() => World.Current.Find(Main.MAIN_NAME)?.GetComponent<InitQueue>();
 
     [Fact]
@@ -18,7 +24,8 @@ public sealed class StartupTests : IDisposable
     {
         game.Boot();
         game.Frames(30);
-        var page = game.Host.Find("UIRoot/PageLoading")?.GetComponent<PageLoading>();
+        var page = LoadingPage();
+        Assert.NotNull(game.Host.Find(LoadingPanel));
         Assert.NotNull(page);
         Assert.False(Main.Inited);
         Assert.False(Queue()!.begined);
@@ -33,8 +40,8 @@ public sealed class StartupTests : IDisposable
         Assert.True(Queue()!.begined);
         game.Frames(12);
         Assert.True(Main.Inited);
-        Assert.True(game.Host.Find("UIRoot/PageCorePlay")!.ActiveInHierarchy);
-        Assert.False(page.Owner.ActiveSelf);
+        Assert.True(game.Host.Find(PlayPanel)!.ActiveInHierarchy);
+        Assert.False(page.panel!.ActiveSelf);
         Assert.Equal(new[] { EventNames.GAME_START }, AnalyticsUtil.Sent);
         Assert.Null(Queue());
     }
@@ -44,7 +51,7 @@ public sealed class StartupTests : IDisposable
     {
         game.Boot();
         game.Step();
-        game.Host.Find("UIRoot/PageLoading")!.GetComponent<PageLoading>()!.OnClickStart();
+        LoadingPage()!.OnClickStart();
         game.Frames(12);
         Assert.True(Main.Inited);
 
@@ -61,8 +68,8 @@ public sealed class StartupTests : IDisposable
         Assert.True(Main.Inited);
 
         Assert.True(begunAtGameStart);
-        Assert.Null(game.Host.Find("UIRoot/PageLoading"));
-        Assert.True(game.Host.Find("UIRoot/PageCorePlay")!.ActiveInHierarchy);
+        Assert.Null(game.Host.Find(LoadingPanel));
+        Assert.True(game.Host.Find(PlayPanel)!.ActiveInHierarchy);
         Assert.Equal(new[] { EventNames.GAME_COLD_START }, AnalyticsUtil.Sent);
         Assert.True(game.Logged("analytics event: G_C_S"));
         AssertLoggedInOrder("init MgrLocalConf", "init MgrServerConf", "init MgrDataInit",

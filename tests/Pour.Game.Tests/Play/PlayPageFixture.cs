@@ -4,6 +4,7 @@ using Pour.Engine.UI;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -24,7 +25,9 @@ public sealed class PlayPageFixture : IDisposable
 
     public PlayPageFixture() => PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
 
-    public PageCorePlay Page => Game.Host.Find("UIRoot/PageCorePlay")!.GetComponent<PageCorePlay>()!;
+    public const string PANEL = "CanvasPage/PageCorePlay/";
+
+    public PageCorePlay Page => MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>()!;
     public PlaySession Session => PlaySession.Instance;
     public WaterGame Cur => Page.curGame!;
 
@@ -41,7 +44,7 @@ public sealed class PlayPageFixture : IDisposable
 
     private bool BoardShown()
     {
-        var page = Game.Host.Find("UIRoot/PageCorePlay")?.GetComponent<PageCorePlay>();
+        var page = MgrUI.IsCreated ? MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>() : null;
         return page?.curGame != null && page.Bottles.Count >= page.curGame.datalist.Count && PlaySession.IsCreated && ReferenceEquals(PlaySession.Instance.CurGame, page.curGame);
     }
 
@@ -78,7 +81,14 @@ public sealed class PlayPageFixture : IDisposable
 
     public void ClickUI(string path) => Game.Host.Click(UIScreen(path));
 
-    public void ClickButton(string name) => ClickUI("PageCorePlay/Canvas/" + name);
+    public void ClickButton(string name) => ClickUI(PANEL + name);
+
+    public SceneObject? PanelChild(string path) => Game.Host.Find("UIRoot/" + PANEL + path);
+
+    /// <summary>The win popup, once it has been made.</summary>
+    public PopWinNext? WinPopup => MgrUI.Instance.GetHostObject().GetComponent<PopWinNext>();
+
+    public bool WinPopupShowing => WinPopup?.uiState == UIState.Showing;
 
     /// <summary>Steps until every pour has stopped (and a little after).</summary>
     public void Settle(float extra = 0.1f)

@@ -1,4 +1,4 @@
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
@@ -51,12 +51,10 @@ public sealed class PlayPageTests : IDisposable
         Assert.Equal(GameState.Win, PageCorePlay.gameState);
         Assert.Null(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? "saved" : null);
 
-        var popup = play.Game.Host.Find("UIRoot/PopWinNext");
-        Assert.True(play.Game.Host.RunUntil(() => popup?.ActiveSelf == true || (popup = play.Game.Host.Find("UIRoot/PopWinNext"))?.ActiveSelf == true, 3f),
-            "the win popup should follow the last pour");
-        play.ClickUI("PopWinNext/Root/NextBtn");
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f), "the win popup should follow the last pour");
+        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
         Assert.True(play.Game.Host.RunUntil(() => play.Page.curGame?.level == 2 && PageCorePlay.gameState == GameState.Playing, 3f));
-        Assert.False(popup!.ActiveSelf);
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopup!.uiState == UIState.Close, 1f), "the popup hides");
         Assert.Equal(2, MgrLevelProgress.Instance.CurrentLevel);
         Assert.NotNull(PlayPageFixture.SavedBoard());
     }
@@ -81,7 +79,6 @@ public sealed class PlayPageTests : IDisposable
         Assert.Equal("[1_2_1_2] [2_1_2_1] [] [] []", PlayPageFixture.Board(game));
         Assert.Equal(5, game.undoCount);
         Assert.True(play[4].Owner.ActiveSelf);
-        Assert.True(play.Page.GetComponent<PageCorePlay>() != null);
         Assert.Equal(PlayPageFixture.Board(game), PlayPageFixture.Board(PlayPageFixture.SavedBoard()!));
     }
 
@@ -98,7 +95,7 @@ public sealed class PlayPageTests : IDisposable
         Assert.Equal("[1_2_2] [1_1] [] []", PlayPageFixture.Board(game));
         Assert.Equal(3, play[0].Units.Count(u => u.Owner.ActiveSelf));
         Assert.Equal(0, play[2].Units.Count(u => u.Owner.ActiveSelf));
-        Assert.Equal("4", play.Game.Host.Find("UIRoot/PageCorePlay/Canvas/Bottom/UndoBtn")!.GetComponent<CtrUndoBtn>()!.CountShown);
+        Assert.Equal("4", play.PanelChild("Bottom/UndoBtn")!.GetComponent<CtrUndoBtn>()!.CountShown);
     }
 
     [Theory]
@@ -132,7 +129,7 @@ public sealed class PlayPageTests : IDisposable
         Assert.Equal(taps, MgrTapCount.Instance.TapCount.CurData);
         Assert.False(play.Page.TapState);
         Assert.False(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY), "a won game is never saved again");
-        Assert.True(play.Game.Host.RunUntil(() => play.Game.Host.Find("UIRoot/PopWinNext")?.ActiveSelf == true, 2f));
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 2f));
     }
 
     [Theory]
@@ -161,14 +158,14 @@ public sealed class PlayPageTests : IDisposable
         var game = PlayLevel5("1_2_2_2", "1_1_1", "3_3_3_3");
         play.ClickButton(Tap);
         Assert.True(play.Page.TapState);
-        Assert.True(play.Game.Host.Find("UIRoot/PageCorePlay/Canvas/TapMask")!.ActiveSelf);
+        Assert.True(play.PanelChild("TapMask")!.ActiveSelf);
         play.ClickBottle(0);
         play.ClickBottle(1);
         play.Settle();
         Assert.Equal("[2_2_2] [1_1_1_1] [3_3_3_3]", PlayPageFixture.Board(game));
         Assert.Equal(MgrTapCount.DEFAULT_TAP_COUNT - 1, MgrTapCount.Instance.TapCount.CurData);
         Assert.False(play.Page.TapState);
-        Assert.False(play.Game.Host.Find("UIRoot/PageCorePlay/Canvas/TapMask")!.ActiveSelf);
+        Assert.False(play.PanelChild("TapMask")!.ActiveSelf);
     }
 
     [Fact]
@@ -184,7 +181,7 @@ public sealed class PlayPageTests : IDisposable
             play.Run(1f);
         }
         finally { AppPaths.AssetsDir = assets; }
-        Assert.False(MgrInput.Instance.IsBlocked);
+        Assert.False(MgrInput.block);
         play.ClickBottle(0);
         play.ClickBottle(2);
         play.Settle();

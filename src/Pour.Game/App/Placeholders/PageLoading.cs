@@ -1,22 +1,33 @@
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.App.Placeholders;
 
 /// <summary>
-/// Stand-in for the first-launch page with the consent panel. Its Start works as the real one will:
-/// it records consent, starts the services and ads and begins the start-up queue it was opened with.
+/// Stand-in for the first-launch page with the consent panel. Its Start button works as the real one
+/// will: it records consent, starts the services and ads and begins the start-up queue it was opened with.
 /// </summary>
-public sealed class PageLoading : PlaceholderPage
+public sealed partial class PageLoading : BasePage
 {
+    public const string PATH_START = "BtnStart";
+
     public bool Started { get; private set; }
 
-    protected internal override void OnShown() => Placeholder.Note("PageLoading shown, waiting for Start (click or Enter)");
-
-    // Until the real page has a Start button, a click anywhere or Enter stands in for it.
-    protected override void Update()
+    protected override void InitPanel()
     {
-        if (!Started && (Pour.Engine.Input.Input.PointerReleased || Pour.Engine.Input.Input.IsKeyPressed(Pour.Engine.Input.Key.Enter)))
-            OnClickStart();
+        var start = panel!.Find(PATH_START);
+        if (start == null)
+        {
+            DebugUtil.LogError("PageLoading: the template has no \"" + PATH_START + "\"");
+            return;
+        }
+        MgrInputForClick.Get(start).onClick = _ => OnClickStart();
+    }
+
+    protected override void OnShowBegin()
+    {
+        base.OnShowBegin();
+        Placeholder.Note("PageLoading shown, waiting for Start");
     }
 
     /// <summary>The Start button. Pressing it twice does nothing more.</summary>
@@ -33,7 +44,7 @@ public sealed class PageLoading : PlaceholderPage
 
     public void ShowLoading()
     {
-        if (Param is InitQueue queue) queue.Begin();
+        if (param is InitQueue queue) queue.Begin();
         else Pour.Engine.Core.Log.Error("PageLoading: opened without the start-up queue");
         AnalyticsUtil.LogPlainEvent(EventNames.GAME_START);
     }

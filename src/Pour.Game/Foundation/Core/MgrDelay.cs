@@ -1,6 +1,6 @@
 using System.Collections;
 using Pour.Engine.Timing;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -25,21 +25,21 @@ public sealed class MgrDelay : MgrSingleton<MgrDelay>
 
     private static IEnumerator Run(IRoutineWait wait, Action? action, bool block)
     {
-        if (block) MgrInput.Instance.BlockInput(true);
+        if (block) MgrInput.BlockInput(true);
         yield return wait;
         Finish(action, block);
     }
 
     private static IEnumerator RunFrames(int frames, Action? action, bool block)
     {
-        if (block) MgrInput.Instance.BlockInput(true);
+        if (block) MgrInput.BlockInput(true);
         for (int i = 0; i < frames; i++) yield return null;
         Finish(action, block);
     }
 
     private static IEnumerator RunUntil(Func<bool> condition, Action? action, bool block)
     {
-        if (block) MgrInput.Instance.BlockInput(true);
+        if (block) MgrInput.BlockInput(true);
         while (!condition()) yield return null;
         Finish(action, block);
     }
@@ -47,7 +47,7 @@ public sealed class MgrDelay : MgrSingleton<MgrDelay>
     /// <summary>The block is lifted before the action runs, so an action that throws cannot leave input locked.</summary>
     private static void Finish(Action? action, bool block)
     {
-        if (block) MgrInput.Instance.BlockInput(false);
+        if (block) MgrInput.BlockInput(false);
         action?.Invoke();
     }
 }

@@ -1,4 +1,4 @@
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -13,13 +13,13 @@ public class ProcStepDelayBlock : IntervalTask
     {
         if (!blocked && !isBegan)
         {
-            MgrInput.Instance.BlockInput(true);
+            MgrInput.BlockInput(true);
             blocked = true;
         }
         base.Begin();
         if (isBegan && blocked)
         {
-            MgrInput.Instance.BlockInput(false);
+            MgrInput.BlockInput(false);
             blocked = false;
         }
     }

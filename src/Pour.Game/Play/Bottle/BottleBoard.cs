@@ -2,7 +2,7 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Input;
 using Pour.Engine.Rendering;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Puzzle;
 using WaterSortArith;
@@ -117,7 +117,7 @@ public sealed class BottleBoard : Behaviour, IBottlePage
 
     protected override void Update()
     {
-        if (!Input.PointerPressed || (MgrInput.IsCreated && MgrInput.Instance.IsBlocked)) return;
+        if (!Input.PointerPressed || (MgrInput.block)) return;
         var camera = Camera.Main;
         if (camera == null) return;
         var world = camera.ScreenToWorld(Input.PointerPosition);

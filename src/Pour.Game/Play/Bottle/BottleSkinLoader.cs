@@ -1,5 +1,5 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 
 namespace Pour.Game.Play.Bottle;
@@ -18,12 +18,12 @@ public static class BottleSkinLoader
         {
             if (released) return;
             released = true;
-            MgrInput.Instance.BlockInput(false);
+            MgrInput.BlockInput(false);
             if (parts == null) Log.Warn($"bottle skin {bottleId} failed to load; the bottles keep their skin");
             done(parts);
         }
 
-        MgrInput.Instance.BlockInput(true);
+        MgrInput.BlockInput(true);
         try
         {
             MgrBottleSkinLoader.Instance.Load(bottleId, (border, mask, cap) =>

@@ -1,6 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.Input;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 
 namespace Pour.Game.Play.Page;
@@ -28,7 +28,7 @@ public sealed class CtrBottleClick : Behaviour, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (bottles == null || (MgrInput.IsCreated && MgrInput.Instance.IsBlocked)) return;
+        if (bottles == null || MgrInput.block) return;
         for (int i = bottles.Count - 1; i >= 0; i--)
         {
             if (!bottles[i].HitTest(eventData.WorldPosition)) continue;

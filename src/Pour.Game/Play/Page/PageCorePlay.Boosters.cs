@@ -3,10 +3,10 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
 using Pour.Engine.UI;
-using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
@@ -28,7 +28,6 @@ public sealed partial class PageCorePlay
     private CtrTapBtn? ctrTapBtn;
     private GuardedRewardedVideo? video;
     private RoutineHandle? completeEffectCor;
-    private PopWinNext? winPopup;
     private bool sessionBound;
     /// <summary>A booster press whose answer (a video, a new tube) has not come back yet.</summary>
     private bool boosterBusy;
@@ -71,14 +70,10 @@ public sealed partial class PageCorePlay
         BindSession();
     }
 
-    /// <summary>A button's click, dropped while input is blocked.</summary>
+    /// <summary>A button's click through the click relay, which drops it while input is blocked.</summary>
     private static void Bind(SceneObject? button, Action handler)
     {
-        button?.GetComponent<Button>()?.OnClick.AddListener(() =>
-        {
-            if (MgrInput.IsCreated && MgrInput.Instance.IsBlocked) return;
-            handler();
-        });
+        if (button != null) MgrInputForClick.Get(button).onClick = _ => handler();
     }
 
     private void BindSession()
@@ -193,8 +188,9 @@ public sealed partial class PageCorePlay
         StopCompleteEffect();
         completeEffectCor = StartRoutine(Fireworks());
         MgrAd.Instance.SetBanner(false, false);
-        winPopup ??= PopWinNext.Create(Main.UIRoot?.Owner ?? Owner);
-        winPopup.Show(curGame!, StopCompleteEffect);
+        // Until the post-win queue exists the win popup is shown at once; its hide stops the fireworks.
+        MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
+        MgrUI.Instance.Show<PopWinNext>(curGame);
     }
 
     public void WinNow()
@@ -229,8 +225,7 @@ public sealed partial class PageCorePlay
     /// <summary>Whole seconds of play while this page is current and nothing covers it.</summary>
     private void CountPlayTime()
     {
-        if (curGame == null || !PlaySession.IsCreated || !ReferenceEquals(MgrUI.Instance.CurPage, this)) return;
-        if (winPopup != null && winPopup.IsShown) return;
+        if (curGame == null || !PlaySession.IsCreated || !ReferenceEquals(MgrUI.Instance.CurPage, this) || MgrUI.Instance.TopPop != null) return;
         Session.AddPlayTime(Time.DeltaTime);
     }
 

@@ -2,14 +2,14 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
 namespace Pour.Game.Play.Page;
 
 public sealed partial class PageCorePlay
 {
-    public const string RES_PATH = "UI/PageCorePlay";
-    public const int CANVAS_SORT_ORDER = 10;
+    public const string WORLD_NAME = "PageCorePlayWorld";
     public const float TOP_HEIGHT = 420f;
     public const float BOTTOM_HEIGHT = 260f;
     public const float BOTTOM_LIFT = 40f;
@@ -21,34 +21,33 @@ public sealed partial class PageCorePlay
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     /// <summary>
-    /// The page's tree. The world half ("bgMask/bg" and "Center" with the camera, the bottles and the
-    /// parents of every pooled piece) draws first; the "Canvas" half with "Top", "CenterForText",
-    /// "Bottom", "TapMask" and "GuideUI" draws over it. Pieces that must sit between the background and
-    /// the bottles (the tap mode's dimming) are world sprites for that reason.
+    /// The page's panel under the UI root's page layer: "Top" (settings, theme, pictures, challenge,
+    /// coins), "CenterForText" with the level caption, "Bottom" (restart, tap, undo, extra tube),
+    /// "TapMask" with "quitTabBtn", and "GuideUI" with "guideTxt".
     /// </summary>
-    public static SceneObject BuildTemplate(SceneObject page)
+    public static SceneObject BuildTemplate(SceneObject? parent)
     {
-        BuildWorld(page);
-        var canvasRect = RectTransform.Create("Canvas", page);
-        var canvas = canvasRect.Owner.AddComponent<Canvas>();
-        canvas.SortOrder = CANVAS_SORT_ORDER;
-        var scaler = canvasRect.Owner.AddComponent<CanvasScaler>();
-        // Portrait screens keep the reference width; wider ones keep its height so the bars still fit.
-        scaler.Match = Screen.Width * CanvasScaler.DefaultReference.Y > Screen.Height * CanvasScaler.DefaultReference.X ? 1f : 0f;
-        var root = canvasRect.Owner;
+        var root = UIBuild.Fill(nameof(PageCorePlay), parent).Owner;
         BuildTop(root);
         BuildBottom(root);
         BuildTapMask(root);
         BuildGuide(root);
-        return page;
+        return root;
     }
 
-    private static void BuildWorld(SceneObject page)
+    /// <summary>
+    /// The world half, drawn before every canvas: "bgMask/bg" and "Center" with the camera, the
+    /// bottles and the parents of every pooled piece. What must sit between the background and the
+    /// bottles (the tap mode's dimming) is a world sprite for that reason.
+    /// </summary>
+    private static SceneObject BuildWorld()
     {
-        var bgMask = new SceneObject("bgMask", page);
+        var world = new SceneObject(WORLD_NAME);
+        world.DontDestroyOnLoad();
+        var bgMask = new SceneObject("bgMask", world);
         var bg = new SceneObject("bg", bgMask).AddComponent<SpriteRenderer>();
         bg.SortingOrder = BACKGROUND_ORDER;
-        var center = new SceneObject("Center", page);
+        var center = new SceneObject("Center", world);
         var camera = new SceneObject("Main Camera", center).AddComponent<Camera>();
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Color.FromHex("#8EC5E8");
@@ -63,6 +62,7 @@ public sealed partial class PageCorePlay
             new SceneObject(name, center);
         var guide = new SceneObject("GuideUI", center);
         CtrHand.Build(guide);
+        return world;
     }
 
     private static void BuildTop(SceneObject root)

@@ -3,7 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Input;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
@@ -19,7 +19,7 @@ namespace Pour.Game.Play.Page;
 /// asks it, then animates and shows what it did. The page is built once and stays loaded; bottle
 /// views only grow in number, and views past the tube count hide and wait for a larger board.
 /// </summary>
-public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePage
+public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 {
     public const int ONEROW_MAX_COUNT = PlayLayout.ONEROW_MAX_COUNT;
     public const int LAYERCONST = 10;
@@ -39,7 +39,7 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
     private ClonePool<CtrWaterMovePouring>? waterMovePouringPool;
     private ClonePool<CtrSingleCompleteEffect>? singleCompletePool;
     private ClonePool<CtrCompleteEffect>? completeAllPool;
-    private SceneObject? center;
+    private SceneObject? center, world;
     private Canvas? canvas;
     private RectTransform? top, bottom;
     private SpriteRenderer? bg_Img;
@@ -69,39 +69,27 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
     public IReadOnlyList<CtrWaterBottle> Bottles => bottleList;
     public bool IsWinState => PlaySession.gameState == GameState.Win;
     public int CurrentLevel => curGame?.level ?? 0;
-    public string ResPath => RES_PATH;
     public Camera? PlayCamera { get; private set; }
     public PlayLayout Layout { get; private set; }
 
     private PlaySession Session => PlaySession.Instance;
 
-    protected internal override void OnShown()
-    {
-        if (!built) InitPanel();
-        OnShowBegin();
-    }
-
-    /// <summary>Builds the page once: the tree, the pools, the controls and the handlers.</summary>
-    private void InitPanel()
+    /// <summary>The loaded panel's children, the world half, the pools, the controls and the handlers; once per run.</summary>
+    protected override void InitPanel()
     {
         built = true;
         HideLaunchBackdrop();
-        BuildTemplate(Owner);
-        // One event system per world; a stale one from an earlier world does not count.
-        if (EventSystem.Current == null || EventSystem.Current.Owner.World != Owner.World)
-        {
-            var events = new SceneObject("EventSystem");
-            events.DontDestroyOnLoad();
-            events.AddComponent<EventSystem>();
-        }
-        center = Owner.Find("Center");
+        var root = panel!;
+        world = BuildWorld();
+        GameUIRoot.EnsureEventSystem();
+        if (!Resources.HasTemplate(BaseUI.PathOf<PopWinNext>())) ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
+        center = world.Find("Center");
         PlayCamera = center?.Find("Main Camera")?.GetComponent<Camera>();
-        var canvasObject = Owner.Find("Canvas")!;
-        canvas = canvasObject.GetComponent<Canvas>();
-        bg_Img = Owner.Find("bgMask/bg")?.GetComponent<SpriteRenderer>();
-        top = canvasObject.Find("Top")?.Transform as RectTransform;
-        bottom = canvasObject.Find("Bottom")?.Transform as RectTransform;
-        ctrLevelTxt = canvasObject.Find("CenterForText/LevelTxt")?.AddComponent<CtrLevelTxt>();
+        canvas = (root.Transform as RectTransform)?.Canvas;
+        bg_Img = world.Find("bgMask/bg")?.GetComponent<SpriteRenderer>();
+        top = root.Find("Top")?.Transform as RectTransform;
+        bottom = root.Find("Bottom")?.Transform as RectTransform;
+        ctrLevelTxt = root.Find("CenterForText/LevelTxt")?.AddComponent<CtrLevelTxt>();
         ctrLevelTxt?.Init();
         settingBtn = top?.Owner.Find("settingBtn");
         themeBtn = top?.Owner.Find("themeBtn");
@@ -120,11 +108,10 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
         ctrAddBottleBtn = addBtn?.GetOrAddComponent<CtrAddBottleBtn>();
         ctrAddBottleBtn?.Init(this);
         InitHintPool();
-        InitTapBooster(canvasObject);
-        InitGuideUI(canvasObject);
+        InitTapBooster(root);
+        InitGuideUI(root);
         CtrBottleClick.Build(center!, bottleList);
         BindButtons();
-        OnLoaded();
     }
 
     /// <summary>The launcher's backdrop stands in until a page draws; the board has its own camera and scene.</summary>
@@ -148,17 +135,31 @@ public sealed partial class PageCorePlay : PlaceholderPage, IPlayPage, IBottlePa
     private static Func<SceneObject?, SceneObject> Template(string path) =>
         parent => Resources.Instantiate(path, parent) ?? throw new InvalidOperationException("no template " + path);
 
-    private void OnLoaded() => LayoutBottomButtons();
-
-    private void OnShowBegin()
+    protected override void OnLoaded()
     {
+        base.OnLoaded();
+        LayoutBottomButtons();
+    }
+
+    protected override void OnShowBegin()
+    {
+        base.OnShowBegin();
+        if (world != null && !world.ActiveSelf) world.SetActive(true);
         RefreshThemeRedDot();
         OnBgChanged(MgrBgScene.Instance.CurBgID);
+    }
+
+    /// <summary>Another page is current: the board, its camera and its scene go with this page.</summary>
+    protected override void OnHideEnd()
+    {
+        base.OnHideEnd();
+        world?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
         if (!built) return;
+        if (world != null) SceneObject.Destroy(world);
         if (MgrBottleSkin.IsCreated) MgrBottleSkin.Instance.OnBottleChanged -= OnBottleSkinChanged;
         if (MgrBgScene.IsCreated) MgrBgScene.Instance.OnBgChanged -= OnBgChanged;
         if (PlaySession.IsCreated) UnbindSession();

@@ -2,30 +2,23 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
 namespace Pour.Game.Play.Page;
 
 public sealed partial class PopWinNext
 {
-    public const string RES_PATH = "UI/PopWinNext";
-    public const int SORT_ORDER = 500;
     public const string TITLE_KEY = "Excellent!";
     public const string NEXT_KEY = "Next";
     private static readonly Color StarGold = Color.FromHex("#FFC83D");
 
     /// <summary>
-    /// The popup's tree on its own canvas above the play page: a dimming layer that takes every
-    /// press, and the card ("Root") with its ribbon title, three stars, the level line and "NextBtn".
+    /// The popup's tree under the UI root's popup layer: a dimming layer that takes every press, and the card ("Root") with its ribbon title, three stars, the level line and "NextBtn".
     /// </summary>
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
-        var canvasRect = RectTransform.Create("PopWinNext", parent);
-        var canvas = canvasRect.Owner.AddComponent<Canvas>();
-        canvas.SortOrder = SORT_ORDER;
-        var scaler = canvasRect.Owner.AddComponent<CanvasScaler>();
-        scaler.Match = Screen.Width * CanvasScaler.DefaultReference.Y > Screen.Height * CanvasScaler.DefaultReference.X ? 1f : 0f;
-        var popup = canvasRect.Owner;
+        var popup = UIBuild.Fill(nameof(PopWinNext), parent).Owner;
         var dim = Fill("Dim", popup).Owner.AddComponent<Image>();
         dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "win-dim");
         dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.55f);
@@ -48,7 +41,6 @@ public sealed partial class PopWinNext
         var face = Image(next, "btn_green", raycast: true);
         next.Owner.AddComponent<Button>().TargetGraphic = face;
         Text(Rect("Text", next.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120)), NEXT_KEY, 72, Color.White, 5f);
-        popup.AddComponent<PopWinNext>();
         return popup;
     }
 }

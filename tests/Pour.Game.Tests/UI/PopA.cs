@@ -1,0 +1,5 @@
+namespace Pour.Game.Tests.UI;
+
+public sealed class PopA : SamplePop
+{
+}
