@@ -31,21 +31,23 @@ public sealed class PlayPageTests : IDisposable
         return game;
     }
 
-    [Fact]
-    public void ClickingBottlesSolvesLevelOneAndNextStartsLevelTwo()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ClickingBottlesSolvesLevelOneAndNextStartsLevelTwo(int group)
     {
+        PrefsUtil.SetInt(LocalLevelLoader.SIGN_KEY, group);
         play.Launch();
         Assert.Equal(1, play.Cur.level);
-        int clicks = 0;
-        while (!play.Cur.IsAllSorted() && clicks < 200)
+        var solver = new TubeSolver(SolverRules.Play);
+        Assert.Equal(SolverOutcome.Solved, solver.Solve(play.Cur.datalist));
+        foreach (var (source, target) in solver.Solution.ToArray())
         {
-            var solver = new TubeSolver(SolverRules.Play);
-            Assert.Equal(SolverOutcome.Solved, solver.Solve(play.Cur.datalist));
-            var (source, target) = solver.Solution[0];
+            string before = PlayPageFixture.Board(play.Cur);
             play.ClickBottle(source);
             play.ClickBottle(target);
-            clicks += 2;
             play.Settle();
+            Assert.True(before != PlayPageFixture.Board(play.Cur), $"pouring {source} into {target} changed nothing on {before}");
         }
         Assert.True(play.Cur.IsAllSorted(), "level 1 should be solved by clicks");
         Assert.Equal(GameState.Win, PageCorePlay.gameState);

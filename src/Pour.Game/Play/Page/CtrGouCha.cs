@@ -1,8 +1,11 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Game.Play.Bottle;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Play.Page;
+
+
 
 /// <summary>A tick ("gou") over a bottle that would take the raised bottle's water, a cross ("cha") over one that would not.</summary>
 public sealed class CtrGouCha : Behaviour
@@ -23,7 +26,7 @@ public sealed class CtrGouCha : Behaviour
         {
             var child = new SceneObject(name, root);
             var renderer = child.AddComponent<Pour.Engine.Rendering.SpriteRenderer>();
-            renderer.Sprite = UISprites.Get(sprite);
+            renderer.Sprite = UISprites.Load(sprite);
             renderer.SortingOrder = SORT_ORDER;
         }
         root.AddComponent<CtrGouCha>();

@@ -3,8 +3,11 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.Tweening;
 using Pour.Game.Play.Bottle;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Play.Page;
+
+
 
 /// <summary>The tutorial hand: it points up at a bottle from just below it and taps gently.</summary>
 public sealed class CtrHand : Behaviour
@@ -21,7 +24,7 @@ public sealed class CtrHand : Behaviour
     {
         var hand = new SceneObject("Hand", parent);
         var renderer = hand.AddComponent<SpriteRenderer>();
-        renderer.Sprite = UISprites.Get("hand");
+        renderer.Sprite = UISprites.Load("hand");
         renderer.SortingOrder = SORT_ORDER;
         hand.AddComponent<CtrHand>();
         hand.SetActive(false);

@@ -75,17 +75,17 @@ public sealed partial class PageCorePlay
         var panel = top.Owner;
         RoundButton("settingBtn", panel, new Vector2(0f, 1f), new Vector2(110, -110), "btn_round_blue", "icon_settings");
         var theme = RoundButton("themeBtn", panel, new Vector2(0f, 1f), new Vector2(290, -110), "btn_round_purple", "icon_palette");
-        var dot = Rect("redPoint", theme.Owner, new Vector2(1f, 1f), new Vector2(-26, -26), new Vector2(40, 40));
+        var dot = UIBuild.Box("redPoint", theme.Owner, new Vector2(1f, 1f), new Vector2(-26, -26), new Vector2(40, 40));
         Image(dot, "btn_round_pink");
         dot.Owner.SetActive(false);
         RoundButton("puzzleBtn", panel, new Vector2(0f, 1f), new Vector2(110, -300), "btn_round_orange", "icon_picture");
         var challenge = RoundButton("challengeBtn", panel, new Vector2(1f, 1f), new Vector2(-110, -300), "btn_round_pink", "icon_trophy", iconName: "Image");
-        challenge.Owner.AddComponent<CtrChallengeBtn>().pasueSprite = UISprites.Get("pasueSprite");
+        challenge.Owner.AddComponent<CtrChallengeBtn>().pasueSprite = UISprites.Load("pasueSprite");
         BuildCoinBar(panel);
 
-        var captionRoot = Rect("CenterForText", root, Top, new Vector2(0, -300), new Vector2(420, 130));
-        Image(Fill("badge", captionRoot.Owner), "level_badge");
-        var caption = Text(Fill("LevelTxt", captionRoot.Owner), "Level 1", 64, Color.White, 4f);
+        var captionRoot = UIBuild.Box("CenterForText", root, Top, new Vector2(0, -300), new Vector2(420, 130));
+        Image(UIBuild.Fill("badge", captionRoot.Owner), "level_badge");
+        var caption = Text(UIBuild.Fill("LevelTxt", captionRoot.Owner), "Level 1", 64, Color.White, 4f);
         caption.BestFit = true;
         caption.MinSize = 36;
         caption.MaxSize = 64;
@@ -93,11 +93,11 @@ public sealed partial class PageCorePlay
 
     private static void BuildCoinBar(SceneObject panel)
     {
-        var bar = Rect("CoinBar", panel, new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(300, 96));
+        var bar = UIBuild.Box("CoinBar", panel, new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(300, 96));
         Image(bar, "coin_bar");
-        var icon = Rect("icon", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
+        var icon = UIBuild.Box("icon", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
         Image(icon, "icon_coin");
-        var count = Rect("Text", bar.Owner, Middle, new Vector2(30, 0), new Vector2(180, 80));
+        var count = UIBuild.Box("Text", bar.Owner, Middle, new Vector2(30, 0), new Vector2(180, 80));
         Text(count, "0", 52, Color.White, 3f);
     }
 
@@ -118,14 +118,14 @@ public sealed partial class PageCorePlay
         CountBadge(undo.Owner, "5");
         AdBadge(undo.Owner);
         var add = RoundButton("AddBtn", panel, Middle, Vector2.Zero, "btn_round_purple", "icon_tube", faceName: "Image");
-        add.Owner.AddComponent<CtrAddBottleBtn>().greyBg = UISprites.Get("btn_round_grey");
-        var plus = Rect("plus", add.Owner, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(60, 60));
+        add.Owner.AddComponent<CtrAddBottleBtn>().greyBg = UISprites.Load("btn_round_grey");
+        var plus = UIBuild.Box("plus", add.Owner, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(60, 60));
         Text(plus, "+", 56, Color.White, 4f);
     }
 
     private static void BuildTapMask(SceneObject root)
     {
-        var mask = Fill("TapMask", root);
+        var mask = UIBuild.Fill("TapMask", root);
         var quit = RoundButton("quitTabBtn", mask.Owner, new Vector2(0.5f, 0f), new Vector2(0, BOTTOM_LIFT + BOTTOM_HEIGHT / 2f), "btn_round_pink", "icon_close");
         quit.RectTransform.AnchoredPosition = new Vector2(0, BOTTOM_LIFT + BOTTOM_HEIGHT / 2f);
         mask.Owner.SetActive(false);
@@ -133,8 +133,8 @@ public sealed partial class PageCorePlay
 
     private static void BuildGuide(SceneObject root)
     {
-        var guide = Fill("GuideUI", root);
-        var text = Text(Rect("guideTxt", guide.Owner, Middle, new Vector2(2.09f, -718.2f), new Vector2(960, 110)), "", 52, Color.White, 4f);
+        var guide = UIBuild.Fill("GuideUI", root);
+        var text = Text(UIBuild.Box("guideTxt", guide.Owner, Middle, new Vector2(2.09f, -718.2f), new Vector2(960, 110)), "", 52, Color.White, 4f);
         text.BestFit = true;
         text.MinSize = 30;
         text.MaxSize = 52;

@@ -3,10 +3,11 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.Text;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Play.Page;
 
-/// <summary>Small builders the play screens' templates share: rects, images, texts and round icon buttons.</summary>
+/// <summary>Small builders the play screens' templates share beyond the UI kit's: plain images, outlined texts, round icon buttons and badges.</summary>
 public static class PlayUIFactory
 {
     public const string FONT_BOLD = "Roboto-Bold";
@@ -14,30 +15,9 @@ public static class PlayUIFactory
     public static readonly Color TextDark = Color.FromHex("#4A3B6B");
     public static readonly Color TextOutline = Color.FromHex("#3A2A5C");
 
-    public static RectTransform Rect(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    /// <summary>A rect that fills its parent.</summary>
-    public static RectTransform Fill(string name, SceneObject parent)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.Stretch();
-        return rect;
-    }
-
     public static Image Image(RectTransform rect, string sprite, bool raycast = false)
     {
-        var image = rect.Owner.AddComponent<Image>();
-        var s = UISprites.Get(sprite);
-        image.Sprite = s;
-        image.Type = s.Border.IsNone ? ImageType.Simple : ImageType.Sliced;
+        var image = UIBuild.Image(rect, sprite, Color.White);
         image.RaycastTarget = raycast;
         return image;
     }
@@ -67,10 +47,10 @@ public static class PlayUIFactory
     public static Button RoundButton(string name, SceneObject parent, Vector2 anchor, Vector2 position, string face, string icon,
         string faceName = "bg", string iconName = "icon")
     {
-        var root = Rect(name, parent, anchor, position, new Vector2(ROUND_BUTTON_SIZE, ROUND_BUTTON_SIZE * 1.05f));
-        var faceRect = Fill(faceName, root.Owner);
+        var root = UIBuild.Box(name, parent, anchor, position, new Vector2(ROUND_BUTTON_SIZE, ROUND_BUTTON_SIZE * 1.05f));
+        var faceRect = UIBuild.Fill(faceName, root.Owner);
         var faceImage = Image(faceRect, face, raycast: true);
-        var iconRect = Rect(iconName, faceRect.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(104, 104));
+        var iconRect = UIBuild.Box(iconName, faceRect.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(104, 104));
         Image(iconRect, icon);
         var button = root.Owner.AddComponent<Button>();
         button.TargetGraphic = faceImage;
@@ -80,17 +60,17 @@ public static class PlayUIFactory
     /// <summary>A small pill with a number ("Image" with "Text") at a button's top right corner.</summary>
     public static Text CountBadge(SceneObject button, string value)
     {
-        var badge = Rect("Image", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(76, 60));
+        var badge = UIBuild.Box("Image", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(76, 60));
         var face = Image(badge, "btn_round_pink");
         face.Type = ImageType.Simple;
-        var text = Text(Fill("Text", badge.Owner), value, 40, Color.White, 3f);
+        var text = Text(UIBuild.Fill("Text", badge.Owner), value, 40, Color.White, 3f);
         return text;
     }
 
     /// <summary>The video badge a button shows when its count is spent and a video can pay for more.</summary>
     public static SceneObject AdBadge(SceneObject button)
     {
-        var ad = Rect("ad", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(72, 72));
+        var ad = UIBuild.Box("ad", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(72, 72));
         Image(ad, "icon_video");
         ad.Owner.SetActive(false);
         return ad.Owner;

@@ -19,28 +19,28 @@ public sealed partial class PopWinNext
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
         var popup = UIBuild.Fill(nameof(PopWinNext), parent).Owner;
-        var dim = Fill("Dim", popup).Owner.AddComponent<Image>();
+        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
         dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "win-dim");
         dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.55f);
 
-        var card = Rect("Root", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(860, 760));
+        var card = UIBuild.Box("Root", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(860, 760));
         Image(card, "panel");
-        var ribbon = Rect("ribbon", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 190));
+        var ribbon = UIBuild.Box("ribbon", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 190));
         Image(ribbon, "ribbon");
-        Text(Rect("Title", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(520, 110)), TITLE_KEY, 72, Color.White, 5f);
+        Text(UIBuild.Box("Title", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(520, 110)), TITLE_KEY, 72, Color.White, 5f);
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 190f;
             float y = i == 1 ? -250f : -290f;
             float size = i == 1 ? 200f : 160f;
-            Image(Rect("star" + i, card.Owner, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(size, size)), "icon_star").Color = StarGold;
+            Image(UIBuild.Box("star" + i, card.Owner, new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(size, size)), "icon_star").Color = StarGold;
         }
-        Text(Rect("LevelTxt", card.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(700, 100)), "", 60, TextDark);
+        Text(UIBuild.Box("LevelTxt", card.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(700, 100)), "", 60, TextDark);
 
-        var next = Rect("NextBtn", card.Owner, new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(440, 170));
+        var next = UIBuild.Box("NextBtn", card.Owner, new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(440, 170));
         var face = Image(next, "btn_green", raycast: true);
         next.Owner.AddComponent<Button>().TargetGraphic = face;
-        Text(Rect("Text", next.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120)), NEXT_KEY, 72, Color.White, 5f);
+        Text(UIBuild.Box("Text", next.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120)), NEXT_KEY, 72, Color.White, 5f);
         return popup;
     }
 }
