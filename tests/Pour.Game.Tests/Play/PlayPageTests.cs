@@ -189,4 +189,21 @@ public sealed class PlayPageTests : IDisposable
         play.Settle();
         Assert.Equal("[1] [1_1] [2_2] []", PlayPageFixture.Board(game));
     }
+
+    [Fact]
+    public void OnLevelTwoARaisedBottleMarksEveryOtherWithATickOrACross()
+    {
+        play.Launch(mainLevel: 2);
+        Assert.Equal(2, play.Cur.level);
+        play.ClickBottle(0);
+        var marks = play.Page.ActiveMarks;
+        int n = play.Cur.datalist.Count;
+        Assert.Equal(n - 1, marks.Count);
+        int ticks = 0;
+        for (int i = 1; i < n; i++) if (play[i].CheckPourInFrom(play[0])) ticks++;
+        Assert.Equal(ticks, marks.Count(m => m.IsTick));
+        Assert.True(ticks > 0, "an empty tube always takes the water");
+        play.ClickBottle(0);
+        Assert.Empty(play.Page.ActiveMarks);
+    }
 }
