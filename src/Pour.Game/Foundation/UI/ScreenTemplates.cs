@@ -1,5 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Play.Page;
 using EngineResources = Pour.Engine.Core.Resources;
 
 namespace Pour.Game.Foundation.UI;

@@ -1,6 +1,5 @@
 using Pour.Game.Foundation.UI;
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
 
 namespace Pour.Game.Play.Bottle;

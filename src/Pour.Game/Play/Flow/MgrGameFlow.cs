@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
 
 namespace Pour.Game.Play.Flow;

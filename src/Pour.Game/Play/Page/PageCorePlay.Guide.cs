@@ -1,0 +1,174 @@
+using Pour.Engine.Core;
+using Pour.Engine.UI;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Puzzle;
+
+namespace Pour.Game.Play.Page;
+
+public sealed partial class PageCorePlay
+{
+    public const string GUIDE_PICK = "Click tube to pick up";
+    public const string GUIDE_POUR = "Click another tube to pour";
+    public const string GUIDE_SAME = "Only SAME COLOR water can be poured on top of each other";
+
+    private readonly HashSet<CtrWaterBottle> gouChaHelpBottleSet = new();
+    private readonly List<CtrGouCha> activeGouchaList = new();
+    private readonly List<CtrWaterBottle> guideBottles = new();
+    private ClonePool<CtrGouCha>? gouChaPool;
+    private CtrHand? ctrHand;
+    private Text? guideTxt;
+    private int guideLevel;
+    private CtrWaterBottle? handTarget;
+
+    public bool GouChaHelp { get; private set; }
+    public CtrHand? Hand => ctrHand;
+    public Text? GuideText => guideTxt;
+    public IReadOnlyList<CtrGouCha> ActiveMarks => activeGouchaList;
+
+    private void InitHintPool()
+    {
+        Resources.RegisterTemplate(CtrGouCha.TEMPLATE, CtrGouCha.Build);
+        gouChaPool = new ClonePool<CtrGouCha>(center!.Find("MarkParent"), Template(CtrGouCha.TEMPLATE), g => g.Init(), null, g => g.Show(false));
+    }
+
+    private void InitGuideUI(SceneObject canvasObject)
+    {
+        ctrHand = center?.Find("GuideUI/Hand")?.GetComponent<CtrHand>();
+        ctrHand?.Init();
+        guideTxt = canvasObject.Find("GuideUI/guideTxt")?.GetComponent<Text>();
+    }
+
+    private void ShowGuideText(string key)
+    {
+        if (guideTxt == null) return;
+        guideTxt.Owner.SetActive(true);
+        guideTxt.Localize(key);
+    }
+
+    /// <summary>
+    /// Main levels 1 and 2 teach the two rules: pick a tube up, pour on the same colour. The lessons
+    /// stay on the views until a win screen clears them.
+    /// </summary>
+    public void SetupGuide(WaterGame game)
+    {
+        if (game.source != LevelSource.MainLevel || guideLevel != 0) return;
+        if (game.level != 1 && game.level != 2) return;
+        guideLevel = game.level;
+        guideBottles.Clear();
+        int n = Math.Min(game.datalist.Count, bottleList.Count);
+        for (int i = 0; i < n; i++) guideBottles.Add(bottleList[i]);
+        foreach (var view in guideBottles)
+        {
+            view.OnSelect += OnGuideSelect;
+            view.OnUnSelectSelf += OnGuideUnselect;
+        }
+        if (guideLevel == 1)
+        {
+            ShowGuideText(GUIDE_PICK);
+            if (guideBottles.Count > 0) PointHandAt(guideBottles[0]);
+        }
+        else
+        {
+            // Level 2's line stays where level 1's was: higher up it would cross the lower row of bottles.
+            ctrHand?.Show(false);
+            ShowGuideText(GUIDE_SAME);
+        }
+        PlaySessionWinUI(true);
+    }
+
+    private void OnGuideSelect(CtrWaterBottle view)
+    {
+        if (guideLevel == 2) { ShowGuideText(GUIDE_SAME); return; }
+        ShowGuideText(GUIDE_POUR);
+        // The hand points at the other bottle of the first pair.
+        if (guideBottles.Count < 2) return;
+        if (view == guideBottles[0]) PointHandAt(guideBottles[1]);
+        else if (view == guideBottles[1]) PointHandAt(guideBottles[0]);
+    }
+
+    private void PointHandAt(CtrWaterBottle view)
+    {
+        handTarget = view;
+        ctrHand?.PlaceBelow(view);
+    }
+
+    /// <summary>After a new layout the hand follows its bottle to the bottle's new place.</summary>
+    private void RefreshGuideHand()
+    {
+        if (handTarget != null && ctrHand != null && ctrHand.Owner.ActiveSelf) ctrHand.PlaceBelow(handTarget);
+    }
+
+    private void OnGuideUnselect(CtrWaterBottle view) => ShowGuideText(guideLevel == 2 ? GUIDE_SAME : GUIDE_PICK);
+
+    private void PlaySessionWinUI(bool bind)
+    {
+        if (bind) OnGameWinUI += ClearGuide;
+        else OnGameWinUI -= ClearGuide;
+    }
+
+    private void ClearGuide(WaterGame game)
+    {
+        foreach (var view in guideBottles)
+        {
+            view.OnSelect -= OnGuideSelect;
+            view.OnUnSelectSelf -= OnGuideUnselect;
+        }
+        guideBottles.Clear();
+        guideTxt?.Owner.SetActive(false);
+        ctrHand?.Show(false);
+        handTarget = null;
+        guideLevel = 0;
+        PlaySessionWinUI(false);
+    }
+
+    /// <summary>Ticks and crosses over the other bottles while one is raised (main level 2).</summary>
+    public void SetGouChaHelp(bool on)
+    {
+        if (curGame == null || GouChaHelp == on) return;
+        GouChaHelp = on;
+        if (on)
+        {
+            foreach (var view in bottleList)
+            {
+                view.OnSelect += ShowGouChaHints;
+                view.OnPouringIn += HideGouChaHints;
+                view.OnUnSelectSelf += HideGouChaHints;
+                view.OnUnSelect += HideGouChaHints;
+                gouChaHelpBottleSet.Add(view);
+            }
+            return;
+        }
+        foreach (var view in gouChaHelpBottleSet)
+        {
+            view.OnSelect -= ShowGouChaHints;
+            view.OnPouringIn -= HideGouChaHints;
+            view.OnUnSelectSelf -= HideGouChaHints;
+            view.OnUnSelect -= HideGouChaHints;
+        }
+        gouChaHelpBottleSet.Clear();
+        HideGouChaHints();
+    }
+
+    private void ShowGouChaHints(CtrWaterBottle selected)
+    {
+        HideGouChaHints();
+        int n = Math.Min(curGame?.datalist.Count ?? 0, Math.Min(bottleList.Count, gouChaPosList.Count));
+        for (int i = 0; i < n; i++)
+        {
+            var view = bottleList[i];
+            if (view == selected) continue;
+            var mark = gouChaPool!.Get();
+            mark.ShowGouOrCha(view.CheckPourInFrom(selected), gouChaPosList[i]);
+            activeGouchaList.Add(mark);
+        }
+    }
+
+    private void HideGouChaHints(CtrWaterBottle _) => HideGouChaHints();
+
+    public void HideGouChaHints()
+    {
+        foreach (var mark in activeGouchaList) gouChaPool?.Release(mark);
+        activeGouchaList.Clear();
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
+
+namespace Pour.Game.Play.Page;
+
+public sealed partial class PageCorePlay
+{
+    private bool bottomShownBeforeTap;
+
+    // ---- tap booster ------------------------------------------------------------------------
+
+    public void OnTapClick()
+    {
+        if (TapState) return;
+        var outcome = RunBooster(Session.BeginTap);
+        if (outcome == BoosterOutcome.Unavailable) MgrToast.Instance.Show(PlaySession.TAP_UNAVAILABLE_TEXT);
+        if (outcome != BoosterOutcome.Done) return;
+        CurCtrTuber?.UnSelectSelf();
+        ShowTapMask(true);
+        var candidates = Session.TapCandidates;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            int index = candidates[i];
+            if (index < 0 || index >= bottleList.Count) continue;
+            var view = bottleList[index];
+            var tap = tapPool!.Get();
+            tap.Bind(view);
+            useTapBottleDic[view] = tap;
+        }
+    }
+
+    /// <summary>
+    /// A booster press, unless pours are running or an earlier press is still being answered: a
+    /// second press while the first waits for its video would pay twice.
+    /// </summary>
+    private BoosterOutcome RunBooster(Func<BoosterOutcome> press)
+    {
+        if (Moving || boosterBusy || (video?.Pending ?? false) || curGame == null) return BoosterOutcome.Refused;
+        boosterBusy = true;
+        try { return press(); }
+        finally { boosterBusy = false; }
+    }
+
+    public void OnQuitTapClick()
+    {
+        QuitTapMode();
+        foreach (var view in bottleList) view.StopTopFlash();
+    }
+
+    private void QuitTapMode()
+    {
+        if (PlaySession.IsCreated) Session.QuitTap();
+        ShowTapMask(false);
+        RecycleTapsExcept(null);
+    }
+
+    /// <summary>
+    /// Tap mode dims the scene behind the bottles, and its quit button takes the bottom bar's place
+    /// (the bar comes back as it was), so no other booster can be pressed meanwhile.
+    /// </summary>
+    private void ShowTapMask(bool on)
+    {
+        if (tapMask == null || tapMask.ActiveSelf == on) return;
+        tapMask.SetActive(on);
+        tapDim?.SetActive(on);
+        if (bottom == null) return;
+        if (on)
+        {
+            bottomShownBeforeTap = bottom.Owner.ActiveSelf;
+            bottom.Owner.SetActive(false);
+        }
+        else bottom.Owner.SetActive(bottomShownBeforeTap);
+    }
+
+    public bool IsTapBottle(CtrWaterBottle bottle) => useTapBottleDic.ContainsKey(bottle);
+
+    /// <summary>A tap pour begins from <paramref name="keep"/>: tap mode ends, one tap is spent and counted.</summary>
+    public void QuitTabState(CtrWaterBottle keep)
+    {
+        Session.QuitTap();
+        ShowTapMask(false);
+        RecycleTapsExcept(keep);
+        MgrTapCount.Instance.TapCount.Add(-1);
+        Session.CountTapUse();
+        ctrTapBtn?.UpdateCount();
+    }
+
+    private void RecycleTapsExcept(CtrWaterBottle? keep)
+    {
+        keptTaps.Clear();
+        foreach (var view in useTapBottleDic.Keys) if (view != keep) keptTaps.Add(view);
+        foreach (var view in keptTaps) RecycleTap(view);
+        keptTaps.Clear();
+    }
+
+    public CtrTap? GetTapOf(CtrWaterBottle bottle) => useTapBottleDic.TryGetValue(bottle, out var tap) ? tap : null;
+
+    public void RecycleTap(CtrWaterBottle bottle)
+    {
+        StopTapTargetsFlash(bottle);
+        if (useTapBottleDic.Remove(bottle, out var tap)) tapPool!.Release(tap);
+    }
+
+    public void FlashTapTargets(CtrWaterBottle bottle)
+    {
+        StopTapTargetsFlash(bottle);
+        var targets = new List<CtrWaterBottle>();
+        int n = curGame?.datalist.Count ?? 0;
+        for (int i = 0; i < n && i < bottleList.Count; i++)
+        {
+            var other = bottleList[i];
+            if (other == bottle || !other.CheckTapInFrom(bottle)) continue;
+            other.FlashTopWater();
+            targets.Add(other);
+        }
+        flashBottleDic[bottle] = targets;
+    }
+
+    public void StopTapTargetsFlash(CtrWaterBottle bottle)
+    {
+        if (!flashBottleDic.Remove(bottle, out var targets)) return;
+        foreach (var other in targets) other.StopTopFlash();
+    }
+
+    public void AddTap(int n)
+    {
+        Session.AddTap(n);
+        UpdateTapCount();
+    }
+
+    public void UpdateTapCount() => ctrTapBtn?.UpdateCount();
+
+    public Vector2 GetTapPos() => tapBtn?.Transform.Position ?? Vector2.Zero;
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.Rendering;
+using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
+using static Pour.Game.Play.Page.PlayUIFactory;
+
+namespace Pour.Game.Play.Page;
+
+public sealed partial class PageCorePlay
+{
+    public const string WORLD_NAME = "PageCorePlayWorld";
+    public const float TOP_HEIGHT = 420f;
+    public const float BOTTOM_HEIGHT = 260f;
+    public const float BOTTOM_LIFT = 40f;
+    public const int BACKGROUND_ORDER = -1000;
+    public const int TAP_DIM_ORDER = -20;
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+
+    /// <summary>
+    /// The page's panel under the UI root's page layer: "Top" (settings, theme, pictures, challenge,
+    /// coins), "CenterForText" with the level caption, "Bottom" (restart, tap, undo, extra tube),
+    /// "TapMask" with "quitTabBtn", and "GuideUI" with "guideTxt".
+    /// </summary>
+    public static SceneObject BuildTemplate(SceneObject? parent)
+    {
+        var root = UIBuild.Fill(nameof(PageCorePlay), parent).Owner;
+        BuildTop(root);
+        BuildBottom(root);
+        BuildTapMask(root);
+        BuildGuide(root);
+        return root;
+    }
+
+    /// <summary>
+    /// The world half, drawn before every canvas: "bgMask/bg" and "Center" with the camera, the
+    /// bottles and the parents of every pooled piece. What must sit between the background and the
+    /// bottles (the tap mode's dimming) is a world sprite for that reason.
+    /// </summary>
+    private static SceneObject BuildWorld()
+    {
+        var world = new SceneObject(WORLD_NAME);
+        world.DontDestroyOnLoad();
+        var bgMask = new SceneObject("bgMask", world);
+        var bg = new SceneObject("bg", bgMask).AddComponent<SpriteRenderer>();
+        bg.SortingOrder = BACKGROUND_ORDER;
+        var center = new SceneObject("Center", world);
+        var camera = new SceneObject("Main Camera", center).AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = Color.FromHex("#8EC5E8");
+        var dim = new SceneObject("TapDim", center).AddComponent<SpriteRenderer>();
+        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "tap-dim");
+        dim.DrawMode = SpriteDrawMode.Sliced;
+        dim.Size = new Vector2(100f, 100f);
+        dim.Color = new Color(0f, 0f, 0f, 0.45f);
+        dim.SortingOrder = TAP_DIM_ORDER;
+        dim.Owner.SetActive(false);
+        foreach (var name in new[] { "BottlesParent", "FlowingWaterParent", "WaterMoveParents", "WaterMovePouringParents", "TapParent", "EffectParent", "MarkParent" })
+            new SceneObject(name, center);
+        var guide = new SceneObject("GuideUI", center);
+        CtrHand.Build(guide);
+        return world;
+    }
+
+    private static void BuildTop(SceneObject root)
+    {
+        var top = RectTransform.Create("Top", root);
+        top.AnchorMin = new Vector2(0f, 1f);
+        top.AnchorMax = new Vector2(1f, 1f);
+        top.Pivot = Top;
+        top.SizeDelta = new Vector2(0f, TOP_HEIGHT);
+        var panel = top.Owner;
+        RoundButton("settingBtn", panel, new Vector2(0f, 1f), new Vector2(110, -110), "btn_round_blue", "icon_settings");
+        var theme = RoundButton("themeBtn", panel, new Vector2(0f, 1f), new Vector2(290, -110), "btn_round_purple", "icon_palette");
+        var dot = UIBuild.Box("redPoint", theme.Owner, new Vector2(1f, 1f), new Vector2(-26, -26), new Vector2(40, 40));
+        Image(dot, "btn_round_pink");
+        dot.Owner.SetActive(false);
+        RoundButton("puzzleBtn", panel, new Vector2(0f, 1f), new Vector2(110, -300), "btn_round_orange", "icon_picture");
+        var challenge = RoundButton("challengeBtn", panel, new Vector2(1f, 1f), new Vector2(-110, -300), "btn_round_pink", "icon_trophy", iconName: "Image");
+        challenge.Owner.AddComponent<CtrChallengeBtn>().pasueSprite = UISprites.Load("pasueSprite");
+        BuildCoinBar(panel);
+
+        var captionRoot = UIBuild.Box("CenterForText", root, Top, new Vector2(0, -300), new Vector2(420, 130));
+        Image(UIBuild.Fill("badge", captionRoot.Owner), "level_badge");
+        var caption = Text(UIBuild.Fill("LevelTxt", captionRoot.Owner), "Level 1", 64, Color.White, 4f);
+        caption.BestFit = true;
+        caption.MinSize = 36;
+        caption.MaxSize = 64;
+    }
+
+    private static void BuildCoinBar(SceneObject panel)
+    {
+        var bar = UIBuild.Box("CoinBar", panel, new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(300, 96));
+        Image(bar, "coin_bar");
+        var icon = UIBuild.Box("icon", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
+        Image(icon, "icon_coin");
+        var count = UIBuild.Box("Text", bar.Owner, Middle, new Vector2(30, 0), new Vector2(180, 80));
+        Text(count, "0", 52, Color.White, 3f);
+    }
+
+    private static void BuildBottom(SceneObject root)
+    {
+        var bottom = RectTransform.Create("Bottom", root);
+        bottom.AnchorMin = Vector2.Zero;
+        bottom.AnchorMax = new Vector2(1f, 0f);
+        bottom.Pivot = new Vector2(0.5f, 0f);
+        bottom.SizeDelta = new Vector2(0f, BOTTOM_HEIGHT);
+        bottom.AnchoredPosition = new Vector2(0f, BOTTOM_LIFT);
+        var panel = bottom.Owner;
+        RoundButton("RestartBtn", panel, Middle, Vector2.Zero, "btn_round_orange", "icon_restart");
+        var tap = RoundButton("TapBtn", panel, Middle, Vector2.Zero, "btn_round_blue", "icon_tap");
+        CountBadge(tap.Owner, "2");
+        AdBadge(tap.Owner);
+        var undo = RoundButton("UndoBtn", panel, Middle, Vector2.Zero, "btn_round_green", "icon_undo");
+        CountBadge(undo.Owner, "5");
+        AdBadge(undo.Owner);
+        var add = RoundButton("AddBtn", panel, Middle, Vector2.Zero, "btn_round_purple", "icon_tube", faceName: "Image");
+        add.Owner.AddComponent<CtrAddBottleBtn>().greyBg = UISprites.Load("btn_round_grey");
+        var plus = UIBuild.Box("plus", add.Owner, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(60, 60));
+        Text(plus, "+", 56, Color.White, 4f);
+    }
+
+    private static void BuildTapMask(SceneObject root)
+    {
+        var mask = UIBuild.Fill("TapMask", root);
+        var quit = RoundButton("quitTabBtn", mask.Owner, new Vector2(0.5f, 0f), new Vector2(0, BOTTOM_LIFT + BOTTOM_HEIGHT / 2f), "btn_round_pink", "icon_close");
+        quit.RectTransform.AnchoredPosition = new Vector2(0, BOTTOM_LIFT + BOTTOM_HEIGHT / 2f);
+        mask.Owner.SetActive(false);
+    }
+
+    private static void BuildGuide(SceneObject root)
+    {
+        var guide = UIBuild.Fill("GuideUI", root);
+        var text = Text(UIBuild.Box("guideTxt", guide.Owner, Middle, new Vector2(2.09f, -718.2f), new Vector2(960, 110)), "", 52, Color.White, 4f);
+        text.BestFit = true;
+        text.MinSize = 30;
+        text.MaxSize = 52;
+        text.Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.Rendering;
+using Pour.Engine.Text;
+using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
+
+namespace Pour.Game.Play.Page;
+
+/// <summary>Small builders the play screens' templates share beyond the UI kit's: plain images, outlined texts, round icon buttons and badges.</summary>
+public static class PlayUIFactory
+{
+    public const string FONT_BOLD = "Roboto-Bold";
+    public const float ROUND_BUTTON_SIZE = 160f;
+    public static readonly Color TextDark = Color.FromHex("#4A3B6B");
+    public static readonly Color TextOutline = Color.FromHex("#3A2A5C");
+
+    public static Image Image(RectTransform rect, string sprite, bool raycast = false)
+    {
+        var image = UIBuild.Image(rect, sprite, Color.White);
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    public static Text Text(RectTransform rect, string value, int size, Color color, float outline = 0f)
+    {
+        var text = rect.Owner.AddComponent<Text>();
+        text.FontName = FONT_BOLD;
+        text.FontSize = size;
+        text.Value = value;
+        text.Alignment = TextAlign.MiddleCenter;
+        text.Color = color;
+        text.RaycastTarget = false;
+        if (outline > 0f)
+        {
+            text.OutlineColor = TextOutline;
+            text.OutlineWidth = outline;
+        }
+        return text;
+    }
+
+    /// <summary>
+    /// A round button: the face (which takes the clicks) with its icon on it, and a press that shrinks
+    /// it a little. The button component sits on the root so its handlers find it. The children's
+    /// names are those the button's control looks up.
+    /// </summary>
+    public static Button RoundButton(string name, SceneObject parent, Vector2 anchor, Vector2 position, string face, string icon,
+        string faceName = "bg", string iconName = "icon")
+    {
+        var root = UIBuild.Box(name, parent, anchor, position, new Vector2(ROUND_BUTTON_SIZE, ROUND_BUTTON_SIZE * 1.05f));
+        var faceRect = UIBuild.Fill(faceName, root.Owner);
+        var faceImage = Image(faceRect, face, raycast: true);
+        var iconRect = UIBuild.Box(iconName, faceRect.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(104, 104));
+        Image(iconRect, icon);
+        var button = root.Owner.AddComponent<Button>();
+        button.TargetGraphic = faceImage;
+        return button;
+    }
+
+    /// <summary>A small pill with a number ("Image" with "Text") at a button's top right corner.</summary>
+    public static Text CountBadge(SceneObject button, string value)
+    {
+        var badge = UIBuild.Box("Image", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(76, 60));
+        var face = Image(badge, "btn_round_pink");
+        face.Type = ImageType.Simple;
+        var text = Text(UIBuild.Fill("Text", badge.Owner), value, 40, Color.White, 3f);
+        return text;
+    }
+
+    /// <summary>The video badge a button shows when its count is spent and a video can pay for more.</summary>
+    public static SceneObject AdBadge(SceneObject button)
+    {
+        var ad = UIBuild.Box("ad", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(72, 72));
+        Image(ad, "icon_video");
+        ad.Owner.SetActive(false);
+        return ad.Owner;
+    }
+}

@@ -1,0 +1,49 @@
+using Pour.Engine.Core;
+using Pour.Engine.UI;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Flow;
+using Pour.Game.Puzzle;
+
+namespace Pour.Game.Play.Page;
+
+/// <summary>
+/// The win popup: the solved level and a Next button that starts the next level (already raised by
+/// the win). It stays loaded and is shown again for every win. Until the post-win queue exists it
+/// is the whole win screen.
+/// </summary>
+public sealed partial class PopWinNext : BasePop
+{
+    public const string LEVEL_FORMAT = "Level {0} completed";
+
+    private Text? levelTxt;
+
+    public WaterGame? Game => param as WaterGame;
+    public SceneObject? NextButton { get; private set; }
+
+    protected override bool DestroyOnHide() => false;
+
+    protected override void InitPanel()
+    {
+        base.InitPanel();
+        levelTxt = panel!.Find("Root/LevelTxt")?.GetComponent<Text>();
+        NextButton = panel.Find("Root/NextBtn");
+        if (NextButton != null) MgrInputForClick.Get(NextButton).onClick = _ => OnNextClick();
+    }
+
+    protected override void OnShowBegin()
+    {
+        base.OnShowBegin();
+        if (Game != null) levelTxt.Localize(LEVEL_FORMAT, Game.level);
+    }
+
+    /// <summary>Next: the popup hides and the next level starts behind it.</summary>
+    public void OnNextClick()
+    {
+        if (uiState != UIState.Showing) return;
+        var game = Game;
+        MgrUI.Instance.Hide<PopWinNext>();
+        if (game?.source == LevelSource.MainLevel) MgrGameFlow.Instance.StartCurrentLevel();
+        else MgrGameFlow.Instance.BackToPlay();
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.UI;
+using Pour.Game.App;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
+using Pour.Game.Puzzle;
+using Pour.Game.Tests.Foundation;
+using Pour.Game.Tests.Puzzle;
+
+namespace Pour.Game.Tests.Play;
+
+/// <summary>
+/// The real game, headless, past start-up (consent given) with the play page showing its first
+/// board. Bottles and buttons are pressed through the event system at their screen positions, as
+/// a player's mouse would.
+/// </summary>
+public sealed class PlayPageFixture : IDisposable
+{
+    public GameTestHost Game { get; } = new();
+
+    public PlayPageFixture() => PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+
+    public const string PANEL = "CanvasPage/PageCorePlay/";
+
+    public PageCorePlay Page => MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>()!;
+    public PlaySession Session => PlaySession.Instance;
+    public WaterGame Cur => Page.curGame!;
+
+    /// <summary>Boots and steps until the first board stands; a main level above 2 plays with no tutorial.</summary>
+    public PlayPageFixture Launch(int mainLevel = 1)
+    {
+        if (mainLevel > 1) PrefsUtil.SetInt(LevelProgress.CURRENT_LEVEL_SAVE_KEY, mainLevel);
+        CtrWaterBottle.ResetShared();
+        Game.Boot();
+        Assert.True(Game.Host.RunUntil(() => Main.Inited && BoardShown(), 5f), "the play page never showed a board");
+        Game.Step();
+        return this;
+    }
+
+    private bool BoardShown()
+    {
+        var page = MgrUI.IsCreated ? MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>() : null;
+        return page?.curGame != null && page.Bottles.Count >= page.curGame.datalist.Count && PlaySession.IsCreated && ReferenceEquals(PlaySession.Instance.CurGame, page.curGame);
+    }
+
+    /// <summary>A new game of the given tubes ("1_2" bottom first, "" empty) through the game flow, laid out.</summary>
+    public WaterGame Play(params string[] tubes) => Play(PuzzleFixtures.NewGame(tubes));
+
+    public WaterGame Play(WaterGame game)
+    {
+        MgrGameFlow.Instance.StartGame(game);
+        Assert.True(Game.Host.RunUntil(BoardShown, 3f), "the board was not laid out");
+        return game;
+    }
+
+    public CtrWaterBottle this[int index] => Page.Bottles[index];
+
+    public Vector2 BottleScreen(int index)
+    {
+        var rect = this[index].ClickRect();
+        return Pour.Engine.Rendering.Camera.Main!.WorldToScreen(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+    }
+
+    public void ClickBottle(int index) => Game.Host.Click(BottleScreen(index));
+
+    /// <summary>A UI object's centre in window pixels.</summary>
+    public Vector2 UIScreen(string path)
+    {
+        var obj = Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path);
+        var rect = (RectTransform)obj.Transform;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        return Vector2.Transform(centre, rect.Canvas!.WorldToScreen);
+    }
+
+    public void ClickUI(string path) => Game.Host.Click(UIScreen(path));
+
+    public void ClickButton(string name) => ClickUI(PANEL + name);
+
+    public SceneObject? PanelChild(string path) => Game.Host.Find("UIRoot/" + PANEL + path);
+
+    /// <summary>The win popup, once it has been made.</summary>
+    public PopWinNext? WinPopup => MgrUI.Instance.GetHostObject().GetComponent<PopWinNext>();
+
+    public bool WinPopupShowing => WinPopup?.uiState == UIState.Showing;
+
+    /// <summary>Steps until every pour has stopped (and a little after).</summary>
+    public void Settle(float extra = 0.1f)
+    {
+        Assert.True(Game.Host.RunUntil(() => CtrWaterBottle.CurMovingCount == 0, 10f), "pours never finished");
+        Run(extra);
+    }
+
+    public void Run(float seconds)
+    {
+        for (float t = 0; t < seconds; t += HeadlessHostDelta) Game.Step();
+    }
+
+    private const float HeadlessHostDelta = 1f / 60f;
+
+    public static string Board(WaterGame game) => string.Join(" ", game.datalist.Select(t => "[" + PuzzleFixtures.Colours(t) + "]"));
+
+    /// <summary>The game as the store holds it, or null.</summary>
+    public static WaterGame? SavedBoard() =>
+        PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? GameSaveText.Read(PrefsUtil.GetString(MgrGameSave.GAME_SAVEDATA_KEY)) : null;
+
+    public void Dispose()
+    {
+        CtrWaterBottle.ResetShared();
+        Game.Dispose();
+    }
+}

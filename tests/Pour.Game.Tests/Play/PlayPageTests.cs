@@ -1,0 +1,209 @@
+using Pour.Game.Foundation.UI;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Meta;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
+using Pour.Game.Puzzle;
+using Pour.Engine.Storage;
+using Pour.Game.Tests.Puzzle;
+
+namespace Pour.Game.Tests.Play;
+
+public sealed class PlayPageTests : IDisposable
+{
+    private readonly PlayPageFixture play = new();
+
+    public void Dispose() => play.Dispose();
+
+    private const string Tap = "Bottom/TapBtn";
+    private const string Add = "Bottom/AddBtn";
+    private const string Undo = "Bottom/UndoBtn";
+    private const string Restart = "Bottom/RestartBtn";
+
+    /// <summary>Shows the bottom bar (main levels 1 and 2 hide it) over a board of level 5.</summary>
+    private WaterGame PlayLevel5(params string[] tubes)
+    {
+        var game = PuzzleFixtures.NewGame(tubes);
+        game.level = 5;
+        play.Play(game);
+        play.Game.Step();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ClickingBottlesSolvesLevelOneAndNextStartsLevelTwo(int group)
+    {
+        PrefsUtil.SetInt(LocalLevelLoader.SIGN_KEY, group);
+        play.Launch();
+        Assert.Equal(1, play.Cur.level);
+        var solver = new TubeSolver(SolverRules.Play);
+        Assert.Equal(SolverOutcome.Solved, solver.Solve(play.Cur.datalist));
+        foreach (var (source, target) in solver.Solution.ToArray())
+        {
+            string before = PlayPageFixture.Board(play.Cur);
+            play.ClickBottle(source);
+            play.ClickBottle(target);
+            play.Settle();
+            Assert.True(before != PlayPageFixture.Board(play.Cur), $"pouring {source} into {target} changed nothing on {before}");
+        }
+        Assert.True(play.Cur.IsAllSorted(), "level 1 should be solved by clicks");
+        Assert.Equal(GameState.Win, PageCorePlay.gameState);
+        Assert.Null(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? "saved" : null);
+
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f), "the win popup should follow the last pour");
+        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        Assert.True(play.Game.Host.RunUntil(() => play.Page.curGame?.level == 2 && PageCorePlay.gameState == GameState.Playing, 3f));
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopup!.uiState == UIState.Close, 1f), "the popup hides");
+        Assert.Equal(2, MgrLevelProgress.Instance.CurrentLevel);
+        Assert.NotNull(PlayPageFixture.SavedBoard());
+    }
+
+    [Fact]
+    public void RestartKeepsTheExtraTubeAndResetsTheBoardAndUndos()
+    {
+        play.Launch();
+        var game = PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        play.ClickButton(Add);
+        Assert.Equal(5, game.datalist.Count);
+        Assert.True(play[4].Owner.ActiveSelf, "the new tube gets a view");
+        play.ClickBottle(0);
+        play.ClickBottle(2);
+        play.Settle();
+        play.ClickButton(Undo);
+        Assert.Equal(4, game.undoCount);
+
+        play.ClickButton(Restart);
+        play.Game.Step();
+        Assert.Equal(5, game.datalist.Count);
+        Assert.Equal("[1_2_1_2] [2_1_2_1] [] [] []", PlayPageFixture.Board(game));
+        Assert.Equal(5, game.undoCount);
+        Assert.True(play[4].Owner.ActiveSelf);
+        Assert.Equal(PlayPageFixture.Board(game), PlayPageFixture.Board(PlayPageFixture.SavedBoard()!));
+    }
+
+    [Fact]
+    public void UndoPutsThePouredUnitsBackAndTheViewsRedrawFromTheModel()
+    {
+        play.Launch();
+        var game = PlayLevel5("1_2_2", "1_1", "", "");
+        play.ClickBottle(0);
+        play.ClickBottle(2);
+        play.Settle();
+        Assert.Equal("[1] [1_1] [2_2] []", PlayPageFixture.Board(game));
+        play.ClickButton(Undo);
+        Assert.Equal("[1_2_2] [1_1] [] []", PlayPageFixture.Board(game));
+        Assert.Equal(3, play[0].Units.Count(u => u.Owner.ActiveSelf));
+        Assert.Equal(0, play[2].Units.Count(u => u.Owner.ActiveSelf));
+        Assert.Equal("4", play.PanelChild("Bottom/UndoBtn")!.GetComponent<CtrUndoBtn>()!.CountShown);
+    }
+
+    [Theory]
+    [InlineData(new[] { "1_1_1_1", "2_2_2_2", "" }, true)]
+    [InlineData(new[] { "1_1_1_1", "2_2_2", "2" }, false)]
+    [InlineData(new[] { "1_1_1_1", "2_2_2_1", "" }, false)]
+    [InlineData(new[] { "", "", "" }, true)]
+    public void TheWinTestWantsEveryTubeEmptyOrFullOfOneColour(string[] tubes, bool won)
+    {
+        play.Launch();
+        PlayLevel5(tubes);
+        Assert.Equal(won, play.Page.IsAllSorted());
+    }
+
+    [Fact]
+    public void BetweenTheWinningPourAndTheWinScreenNoButtonChangesOrSavesTheWonGame()
+    {
+        play.Launch();
+        var game = PlayLevel5("1_1_1", "1", "2_2_2_2");
+        play.ClickBottle(1);
+        play.ClickBottle(0);
+        Assert.True(game.IsAllSorted());
+        Assert.Equal(GameState.Win, PageCorePlay.gameState);
+        Assert.False(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY));
+        play.Settle(0f);
+        var board = PlayPageFixture.Board(game);
+        int taps = MgrTapCount.Instance.TapCount.CurData;
+        foreach (var button in new[] { Restart, Add, Undo, Tap }) play.ClickButton(button);
+        Assert.Equal(board, PlayPageFixture.Board(game));
+        Assert.Equal(3, game.datalist.Count);
+        Assert.Equal(taps, MgrTapCount.Instance.TapCount.CurData);
+        Assert.False(play.Page.TapState);
+        Assert.False(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY), "a won game is never saved again");
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 2f));
+    }
+
+    [Theory]
+    [InlineData(Tap)]
+    [InlineData(Add)]
+    public void ASecondPressWhileTheFirstWaitsForItsVideoOffersNothingMore(string button)
+    {
+        play.Launch();
+        var game = PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        MgrTapCount.Instance.TapCount.Set(0);
+        var video = new HeldRewardedVideo();
+        play.Page.RewardedVideo!.Inner = video;
+        play.ClickButton(button);
+        play.ClickButton(button);
+        Assert.Single(video.Shown);
+        video.CloseAll(watched: true);
+        play.Game.Step();
+        if (button == Tap) Assert.Equal(PlaySession.REWARD_TAP_COUNT, MgrTapCount.Instance.TapCount.CurData);
+        else Assert.Equal(5, game.datalist.Count);
+    }
+
+    [Fact]
+    public void TapModeLetsABottomRunMoveAndSpendsOneTap()
+    {
+        play.Launch();
+        var game = PlayLevel5("1_2_2_2", "1_1_1", "3_3_3_3");
+        play.ClickButton(Tap);
+        Assert.True(play.Page.TapState);
+        Assert.True(play.PanelChild("TapMask")!.ActiveSelf);
+        play.ClickBottle(0);
+        play.ClickBottle(1);
+        play.Settle();
+        Assert.Equal("[2_2_2] [1_1_1_1] [3_3_3_3]", PlayPageFixture.Board(game));
+        Assert.Equal(MgrTapCount.DEFAULT_TAP_COUNT - 1, MgrTapCount.Instance.TapCount.CurData);
+        Assert.False(play.Page.TapState);
+        Assert.False(play.PanelChild("TapMask")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFailedSkinLoadLeavesInputFreeAndTheBoardPlayable()
+    {
+        play.Launch();
+        var game = PlayLevel5("1_2_2", "1_1", "", "");
+        string assets = AppPaths.AssetsDir;
+        try
+        {
+            AppPaths.AssetsDir = Path.Combine(play.Game.DataDir, "no-assets");
+            MgrBottleSkin.Instance.Select(MgrBottleSkin.DEFAULT_BOTTLE_ID + 1);
+            play.Run(1f);
+        }
+        finally { AppPaths.AssetsDir = assets; }
+        Assert.False(MgrInput.block);
+        play.ClickBottle(0);
+        play.ClickBottle(2);
+        play.Settle();
+        Assert.Equal("[1] [1_1] [2_2] []", PlayPageFixture.Board(game));
+    }
+
+    [Fact]
+    public void OnLevelTwoARaisedBottleMarksEveryOtherWithATickOrACross()
+    {
+        play.Launch(mainLevel: 2);
+        Assert.Equal(2, play.Cur.level);
+        play.ClickBottle(0);
+        var marks = play.Page.ActiveMarks;
+        int n = play.Cur.datalist.Count;
+        Assert.Equal(n - 1, marks.Count);
+        int ticks = 0;
+        for (int i = 1; i < n; i++) if (play[i].CheckPourInFrom(play[0])) ticks++;
+        Assert.Equal(ticks, marks.Count(m => m.IsTick));
+        Assert.True(ticks > 0, "an empty tube always takes the water");
+        play.ClickBottle(0);
+        Assert.Empty(play.Page.ActiveMarks);
+    }
+}
