@@ -1,15 +1,14 @@
 using System.Numerics;
-using System.Text.Json;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
-using Pour.Engine.Storage;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Play.Bottle;
 
 /// <summary>
-/// The play screen's own sprites (water unit, "?" mark, stream, wave, glow, tap) from the sprites
-/// folder, cut with the pivots of its sprite list. A missing or broken file logs once and gives a
-/// plain white sprite, so the water still draws.
+/// The play screen's own sprites (water unit, "?" mark, stream, wave, glow, tap), read like every
+/// other sprite of the folder. A missing or broken file gives a plain white sprite, so the water
+/// still draws.
 /// </summary>
 public static class PlaySprites
 {
@@ -21,54 +20,18 @@ public static class PlaySprites
     public const string TAP = "tap_faucet";
     public const string STAR = "particle_star";
 
-    private static readonly Dictionary<string, Sprite> cache = new();
-    private static Dictionary<string, Vector2>? pivots;
+    private static readonly Dictionary<string, Sprite> fallbacks = new();
 
-    public static string Folder => Path.Combine(AppPaths.ResourcesDir, "Sprites");
-
+    /// <summary>The sprite from the shared sprites folder, or a plain white one when it cannot be read.</summary>
     public static Sprite Get(string name)
     {
-        if (cache.TryGetValue(name, out var sprite)) return sprite;
-        sprite = Load(name);
-        cache[name] = sprite;
-        return sprite;
-    }
-
-    private static Sprite Load(string name)
-    {
-        string file = Path.Combine(Folder, name + ".png");
-        if (!File.Exists(file))
+        var sprite = UISprites.Load(name);
+        if (sprite != null) return sprite;
+        if (!fallbacks.TryGetValue(name, out var white))
         {
-            Log.Warn($"play sprite {file} is missing; drawing it plain white");
-            return new Sprite(Texture.White, pivot: PivotOf(name), pixelsPerUnit: 1f, name: name);
+            white = new Sprite(Texture.White, pivot: new Vector2(0.5f, 0.5f), pixelsPerUnit: 1f, name: name);
+            fallbacks[name] = white;
         }
-        var texture = Texture.LoadFile(file);
-        return new Sprite(texture, pivot: PivotOf(name), name: name);
-    }
-
-    private static Vector2 PivotOf(string name)
-    {
-        pivots ??= ReadPivots();
-        return pivots.TryGetValue(name, out var p) ? p : new Vector2(0.5f, 0.5f);
-    }
-
-    private static Dictionary<string, Vector2> ReadPivots()
-    {
-        var result = new Dictionary<string, Vector2>();
-        string file = Path.Combine(Folder, "sprites.json");
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            foreach (var entry in doc.RootElement.EnumerateObject())
-            {
-                if (!entry.Value.TryGetProperty("pivot", out var pivot) || pivot.GetArrayLength() < 2) continue;
-                result[entry.Name] = new Vector2(pivot[0].GetSingle(), pivot[1].GetSingle());
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
-        {
-            Log.Warn($"sprite list {file} unreadable ({e.Message}); play sprites pivot at their centres");
-        }
-        return result;
+        return white;
     }
 }
