@@ -1,5 +1,4 @@
 using System.Text;
-using Pour.Engine.Storage;
 using Pour.Engine.Text;
 
 namespace Pour.Game.Tests.Content;
