@@ -12,7 +12,7 @@ public sealed class CtrChallengeBtn : Behaviour
 
     public bool IsPauseState => iconImg != null && iconImg.OverrideSprite != null;
 
-    public void Init() => iconImg = Owner.Find("bg/Image")?.GetComponent<Image>();
+    public void Init() => iconImg = Owner.Find("Image")?.GetComponent<Image>();
 
     public void SetPauseState()
     {

@@ -7,8 +7,6 @@ using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Play.Page;
 
-
-
 /// <summary>The tutorial hand: it points up at a bottle from just below it and taps gently.</summary>
 public sealed class CtrHand : Behaviour
 {
@@ -43,7 +41,11 @@ public sealed class CtrHand : Behaviour
         }
     }
 
-    /// <summary>The hand's centre 0.6 of its height below the view's bottom, so the fingertip just meets the glass.</summary>
+    /// <summary>
+    /// The hand's centre 0.6 of its height below the view's bottom, so the fingertip just meets the
+    /// glass. The bottle's resting place counts, not where a lift or a pour has carried it: the hand
+    /// often moves to a bottle that is just sinking back.
+    /// </summary>
     public void PlaceBelow(CtrWaterBottle view)
     {
         float scale = ART_SCALE * PlayScale.UIRootScale;
@@ -52,7 +54,8 @@ public sealed class CtrHand : Behaviour
         float height = (sprite?.Size.Y ?? 2.1f) * scale;
         // The art's pivot is its fingertip; the rule above is about its centre.
         float tipAboveCentre = ((sprite?.Pivot.Y ?? 0.5f) - 0.5f) * height;
-        var point = view.BottomCenter() - new Vector2(0f, height * 0.6f - tipAboveCentre);
+        var restBottom = view.BottomCenter() + (view.initPos_actual - view.Transform.Position);
+        var point = restBottom - new Vector2(0f, height * 0.6f - tipAboveCentre);
         Transform.Position = point;
         Show(true);
         bob?.Kill();

@@ -233,21 +233,29 @@ public sealed partial class PageCorePlay
 
     public void OnSettingClick()
     {
-        AnalyticsUtil.LogEvent("CL_GA_SE");
+        LogButtonEvent("CL_GA_SE", MgrLevelProgress.Instance.CurrentLevel);
         Placeholder.Note("PopSettingCtr.ShowUI");
     }
 
     public void OnChallengeClick()
     {
         bool inChallenge = curGame?.source is LevelSource.ChallengeNormal or LevelSource.ChallengeHard;
-        AnalyticsUtil.LogEvent(inChallenge ? "CL_HO_RE" : "CL_HO_CH");
+        LogButtonEvent(inChallenge ? "CL_HO_RE" : "CL_HO_CH", MgrLevelProgress.Instance.CurrentLevel);
         Placeholder.Note(inChallenge ? "PopChallengePause" : "PageChallenge");
     }
 
     public void OnThemeClick()
     {
-        AnalyticsUtil.LogEvent("CL_GA_TH");
+        // The coin count joins this event once coins are kept.
+        LogButtonEvent("CL_GA_TH", MgrGameFlow.Instance.CurGame?.level ?? 0);
         Placeholder.Note("PageTheme");
+    }
+
+    /// <summary>A top button's event: the level-file group and a level.</summary>
+    private static void LogButtonEvent(string name, int level)
+    {
+        AnalyticsUtil.LogEvent(name);
+        Log.Info($"play event {name}: group={LocalLevelLoader.groupIndex} level={level}");
     }
 
     public void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
@@ -11,6 +12,8 @@ public sealed partial class PageCorePlay
     public const string GUIDE_PICK = "Click tube to pick up";
     public const string GUIDE_POUR = "Click another tube to pour";
     public const string GUIDE_SAME = "Only SAME COLOR water can be poured on top of each other";
+    /// <summary>Where the guide line sits in the guide layer (UI units from its middle).</summary>
+    public static readonly Vector2 GUIDE_TEXT_POS = new(2.09f, -718.2f);
 
     private readonly HashSet<CtrWaterBottle> gouChaHelpBottleSet = new();
     private readonly List<CtrGouCha> activeGouchaList = new();
@@ -23,6 +26,9 @@ public sealed partial class PageCorePlay
 
     public bool GouChaHelp { get; private set; }
     public CtrHand? Hand => ctrHand;
+    /// <summary>The bottle the tutorial hand points at, or none.</summary>
+    public CtrWaterBottle? HandTarget => ctrHand != null && ctrHand.Owner.ActiveSelf ? handTarget : null;
+    public int GuideLevel => guideLevel;
     public Text? GuideText => guideTxt;
     public IReadOnlyList<CtrGouCha> ActiveMarks => activeGouchaList;
 
@@ -48,14 +54,17 @@ public sealed partial class PageCorePlay
 
     /// <summary>
     /// Main levels 1 and 2 teach the two rules: pick a tube up, pour on the same colour. The lessons
-    /// stay on the views until a win screen clears them.
+    /// stay on the views until a win screen clears them. Level 1's hand starts under bottle 0 and
+    /// swaps between bottles 0 and 1 as either is raised; it does not follow a solution.
     /// </summary>
     public void SetupGuide(WaterGame game)
     {
-        if (game.source != LevelSource.MainLevel || guideLevel != 0) return;
+        if (game.source != LevelSource.MainLevel) return;
+        // A lesson still bound (the same level started again, or a level reached without a win screen)
+        // is taken down first, so no view carries its handlers twice and no old text talks over the new.
+        if (guideLevel != 0) ClearGuide(game);
         if (game.level != 1 && game.level != 2) return;
         guideLevel = game.level;
-        guideBottles.Clear();
         int n = Math.Min(game.datalist.Count, bottleList.Count);
         for (int i = 0; i < n; i++) guideBottles.Add(bottleList[i]);
         foreach (var view in guideBottles)
@@ -63,6 +72,8 @@ public sealed partial class PageCorePlay
             view.OnSelect += OnGuideSelect;
             view.OnUnSelectSelf += OnGuideUnselect;
         }
+        // Level 2's line stays where level 1's is: higher up it would cross the lower row of bottles.
+        if (guideTxt?.Transform is RectTransform textRect) textRect.AnchoredPosition = GUIDE_TEXT_POS;
         if (guideLevel == 1)
         {
             ShowGuideText(GUIDE_PICK);
@@ -70,11 +81,10 @@ public sealed partial class PageCorePlay
         }
         else
         {
-            // Level 2's line stays where level 1's was: higher up it would cross the lower row of bottles.
             ctrHand?.Show(false);
             ShowGuideText(GUIDE_SAME);
         }
-        PlaySessionWinUI(true);
+        ClearGuideOnWinUI(true);
     }
 
     private void OnGuideSelect(CtrWaterBottle view)
@@ -101,7 +111,7 @@ public sealed partial class PageCorePlay
 
     private void OnGuideUnselect(CtrWaterBottle view) => ShowGuideText(guideLevel == 2 ? GUIDE_SAME : GUIDE_PICK);
 
-    private void PlaySessionWinUI(bool bind)
+    private void ClearGuideOnWinUI(bool bind)
     {
         if (bind) OnGameWinUI += ClearGuide;
         else OnGameWinUI -= ClearGuide;
@@ -119,7 +129,7 @@ public sealed partial class PageCorePlay
         ctrHand?.Show(false);
         handTarget = null;
         guideLevel = 0;
-        PlaySessionWinUI(false);
+        ClearGuideOnWinUI(false);
     }
 
     /// <summary>Ticks and crosses over the other bottles while one is raised (main level 2).</summary>

@@ -80,6 +80,8 @@ public sealed partial class PageCorePlay
         dot.Owner.SetActive(false);
         RoundButton("puzzleBtn", panel, new Vector2(0f, 1f), new Vector2(110, -300), "btn_round_orange", "icon_picture");
         var challenge = RoundButton("challengeBtn", panel, new Vector2(1f, 1f), new Vector2(-110, -300), "btn_round_pink", "icon_trophy", iconName: "Image");
+        // The button's control finds its icon as its own child "Image"; the face fills the button, so the icon keeps its place.
+        challenge.Owner.Find("bg/Image")!.SetParent(challenge.Owner);
         challenge.Owner.AddComponent<CtrChallengeBtn>().pasueSprite = UISprites.Load("pasueSprite");
         BuildCoinBar(panel);
 
@@ -134,7 +136,7 @@ public sealed partial class PageCorePlay
     private static void BuildGuide(SceneObject root)
     {
         var guide = UIBuild.Fill("GuideUI", root);
-        var text = Text(UIBuild.Box("guideTxt", guide.Owner, Middle, new Vector2(2.09f, -718.2f), new Vector2(960, 110)), "", 52, Color.White, 4f);
+        var text = Text(UIBuild.Box("guideTxt", guide.Owner, Middle, GUIDE_TEXT_POS, new Vector2(960, 110)), "", 52, Color.White, 4f);
         text.BestFit = true;
         text.MinSize = 30;
         text.MaxSize = 52;

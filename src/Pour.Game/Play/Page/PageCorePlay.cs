@@ -141,6 +141,13 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         LayoutBottomButtons();
     }
 
+    /// <summary>A language change writes the caption again in the new language.</summary>
+    protected override void RefreshTexts(string code)
+    {
+        base.RefreshTexts(code);
+        RefreshLevelText();
+    }
+
     protected override void OnShowBegin()
     {
         base.OnShowBegin();

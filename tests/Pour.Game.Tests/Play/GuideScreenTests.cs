@@ -1,0 +1,64 @@
+using Pour.Game.Play.Page;
+using Pour.Game.Tests.Puzzle;
+using Pour.Tests.Screens;
+
+namespace Pour.Game.Tests.Play;
+
+/// <summary>Pictures of the tutorial, step by step, drawn by the real renderer for a person to look at.</summary>
+public class GuideScreenTests
+{
+    private static void Shot(PlayPageFixture f, string name)
+    {
+        f.Run(0.3f);
+        string path = Path.Combine(VirtualDisplay.ScreensDir, name);
+        File.Delete(path);
+        Assert.True(f.Game.Host.Screenshot(path), $"no screenshot written to {path}");
+    }
+
+    private static void Press(PlayPageFixture f, int bottle)
+    {
+        f.ClickBottle(bottle);
+        f.Settle();
+    }
+
+    /// <summary>The shipped level 1: pick bottle 0 up, pour it into the first empty tube, pick bottle 1, put it down.</summary>
+    [Fact]
+    public void LevelOneGuideStepByStep()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new PlayPageFixture().Launch();
+            int empty = f.Cur.datalist.FindIndex(t => t.IsEmpty);
+            Shot(f, "guide-1-open.png");
+            Press(f, 0);
+            Shot(f, "guide-2-picked-0.png");
+            Press(f, empty);
+            Shot(f, "guide-3-poured.png");
+            Press(f, 1);
+            Shot(f, "guide-4-picked-1.png");
+            Press(f, 1);
+            Shot(f, "guide-5-put-down-1.png");
+        });
+    }
+
+    /// <summary>The board the lesson is made for: two bottles of one colour, one pour apart; then level 2's line.</summary>
+    [Fact]
+    public void TheLessonOnATwoBottleBoardAndLevelTwo()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new PlayPageFixture().Launch();
+            var lesson = PuzzleFixtures.NewGame("0", "0_0_0");
+            lesson.level = 1;
+            f.Play(lesson);
+            Shot(f, "guide-6-two-bottles.png");
+            Press(f, 0);
+            Shot(f, "guide-7-two-bottles-picked.png");
+            var second = PuzzleFixtures.NewGame("0_0_1_0", "1_1_1_0", "");
+            second.level = 2;
+            f.Play(second);
+            Press(f, 0);
+            Shot(f, "guide-8-level2-picked.png");
+        });
+    }
+}
