@@ -28,6 +28,9 @@ public sealed class LevelLineMaker
     /// <summary>Seeds drawn by the last call (all candidates, accepted or not).</summary>
     public int Attempts { get; private set; }
     public int SolverNodes { get; private set; }
+
+    /// <summary>Main levels 1 and 2 teach the game with the guide hand and marks.</summary>
+    public const int TUTORIAL_LEVELS = 2;
     /// <summary>Whether the last line meets its difficulty row (false when the row had to be let go).</summary>
     public bool MetRow { get; private set; }
 
@@ -41,6 +44,7 @@ public sealed class LevelLineMaker
         int hidden = param.type == LevelType.QustionMark ? LevelGameBuilder.QUESTION_HIDDEN_UNITS : 0;
         string header = $"{level}_{param.colorCount + EMPTY_TUBES}_{param.colorCount}|";
 
+        if (source == LevelSource.MainLevel && level <= TUTORIAL_LEVELS && TryTutorial(level, out string tutorialLine)) return tutorialLine;
         if (source == LevelSource.MainLevel && TryHandMade(level, param, hidden, out string explicitLine)) return header + explicitLine;
 
         var range = ConfColorCountDiff.Get(param.colorCount, param.diff);
@@ -101,6 +105,22 @@ public sealed class LevelLineMaker
             if (PlayMoves.Pour(live[source], live[target]) == null) return false;
         }
         return WaterGame.IsSolved(live);
+    }
+
+    /// <summary>
+    /// The first main levels are the play page's guided lessons, written for their hand-made boards
+    /// (two glasses and one pour, then the same-colour rule), whatever colour count the level rule plans.
+    /// </summary>
+    private bool TryTutorial(int level, out string line)
+    {
+        line = "";
+        if (!PuzzleCreaterDIYTable.Levels.TryGetValue(level, out var row)) return false;
+        var tubes = PuzzleCreaterDIY.CreateLevel(row.EmptyTubes, row.HiddenUnits, row.Tubes);
+        var colours = new HashSet<int>();
+        foreach (var t in row.Tubes) foreach (int c in t) colours.Add(c);
+        if (solver.Solve(tubes) != SolverOutcome.Solved || !Replays(tubes, solver.Solution)) return false;
+        line = $"{level}_{tubes.Count}_{colours.Count}|False|" + ExplicitPayload(tubes);
+        return true;
     }
 
     /// <summary>The hand-made level of this number, when it has the planned colours and type and is solvable.</summary>

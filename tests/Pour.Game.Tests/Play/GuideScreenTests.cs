@@ -21,23 +21,22 @@ public class GuideScreenTests
         f.Settle();
     }
 
-    /// <summary>The shipped level 1: pick bottle 0 up, pour it into the first empty tube, pick bottle 1, put it down.</summary>
+    /// <summary>The shipped level 1, the lesson itself: pick bottle 0 up, put it down, pick it up again and pour it into bottle 1.</summary>
     [Fact]
     public void LevelOneGuideStepByStep()
     {
         VirtualDisplay.Run(() =>
         {
             using var f = new PlayPageFixture().Launch();
-            int empty = f.Cur.datalist.FindIndex(t => t.IsEmpty);
+            Assert.Equal(2, f.Cur.datalist.Count);
             Shot(f, "guide-1-open.png");
             Press(f, 0);
             Shot(f, "guide-2-picked-0.png");
-            Press(f, empty);
-            Shot(f, "guide-3-poured.png");
+            Press(f, 0);
+            Shot(f, "guide-3-put-down-0.png");
+            Press(f, 0);
             Press(f, 1);
-            Shot(f, "guide-4-picked-1.png");
-            Press(f, 1);
-            Shot(f, "guide-5-put-down-1.png");
+            Shot(f, "guide-4-poured.png");
         });
     }
 

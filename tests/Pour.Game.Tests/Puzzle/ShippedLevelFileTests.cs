@@ -28,6 +28,12 @@ public class ShippedLevelFileTests
                 Assert.True(LevelLine.TryParse(lines[i], out var line, out string error), $"{path}:{i + 1}: {error}");
                 var plan = InfoLevelParam.For(source, batch + i);
                 int colours = line.IsSeed ? line.ColorCount : line.Tubes.SelectMany(t => t).Distinct().Count();
+                if (source == LevelSource.MainLevel && batch + i <= LevelLineMaker.TUTORIAL_LEVELS)
+                {
+                    // The guided lessons keep their hand-made boards, whatever the plan's colour count.
+                    Assert.False(line.IsSeed, $"{path}:{i + 1}: a lesson is an explicit board");
+                    continue;
+                }
                 Assert.True(colours == plan.colorCount, $"{path}:{i + 1}: {colours} colours, planned {plan.colorCount}");
             }
         }
