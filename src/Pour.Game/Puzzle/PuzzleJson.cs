@@ -18,36 +18,14 @@ public static class PuzzleJson
 
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = false, SkipValidation = true };
 
-    public static string ToJson(TubeContaier tube)
-    {
-        WriteTube(Begin(), tube);
-        return End();
-    }
-
-    public static string ToJson(WaterGame game)
-    {
-        WriteGame(Begin(), game);
-        return End();
-    }
-
-    public static string ToJson(Operate move)
-    {
-        WriteMove(Begin(), move);
-        return End();
-    }
-
-    public static string ToJson(AnalyseGameInfo info)
-    {
-        WriteAnalyse(Begin(), info);
-        return End();
-    }
+    // Static method groups: the compiler caches their delegates, so a call allocates only its string.
+    public static string ToJson(TubeContaier tube) => Write(tube, WriteTube);
+    public static string ToJson(WaterGame game) => Write(game, WriteGame);
+    public static string ToJson(Operate move) => Write(move, WriteMove);
+    public static string ToJson(AnalyseGameInfo info) => Write(info, WriteAnalyse);
 
     /// <summary>A list of tubes as a JSON array of the tube form.</summary>
-    public static string ToJson(IReadOnlyList<TubeContaier> tubes)
-    {
-        WriteTubes(Begin(), tubes);
-        return End();
-    }
+    public static string ToJson(IReadOnlyList<TubeContaier> tubes) => Write(tubes, WriteTubes);
 
     public static bool TryReadGame(string? text, out WaterGame? game, out string error) =>
         TryRead(text, ReadGame, out game, out error);
@@ -58,19 +36,15 @@ public static class PuzzleJson
     public static bool TryReadTube(string? text, out TubeContaier? tube, out string error) =>
         TryRead(text, ReadTube, out tube, out error);
 
-    private static Utf8JsonWriter Begin()
+    private static string Write<T>(T value, Action<Utf8JsonWriter, T> body)
     {
         buffer ??= new ArrayBufferWriter<byte>(1024);
         buffer.ResetWrittenCount();
         if (writer == null) writer = new Utf8JsonWriter(buffer, WriterOptions);
         else writer.Reset(buffer);
-        return writer;
-    }
-
-    private static string End()
-    {
-        writer!.Flush();
-        return Encoding.UTF8.GetString(buffer!.WrittenSpan);
+        body(writer, value);
+        writer.Flush();
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     private static void WriteTube(Utf8JsonWriter w, TubeContaier tube)
