@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 
 namespace Pour.Bench.Play;
@@ -7,11 +8,16 @@ namespace Pour.Bench.Play;
 /// <summary>
 /// One headless frame of the play page with fourteen bottles while every pair keeps pouring back
 /// and forth: the views, streams, waves, masks, the UI bars and the draw into the recording renderer.
-/// An operation is one frame, so the allocation column is bytes per frame.
+/// An operation is one frame, so the allocation column is bytes per frame. The board never solves,
+/// so the undo history is emptied every <see cref="MovesPerLevel"/> moves, as the end of a level
+/// would: otherwise every move stores a longer history and the figure grows with the run's length.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayPageFrameBench
 {
+    /// <summary>A long level's worth of moves.</summary>
+    public const int MovesPerLevel = 100;
+
     private readonly PlayBenchGame game = new();
     private PageCorePlay page = null!;
 
@@ -32,6 +38,7 @@ public class PlayPageFrameBench
     public void Frame()
     {
         var bottles = page.Bottles;
+        if (MgrGameRecord.Instance.Count >= MovesPerLevel) MgrGameRecord.Instance.Clear();
         for (int pair = 0; Pouring && pair < 7; pair++)
         {
             var a = bottles[pair * 2];

@@ -24,8 +24,13 @@ public static class Prefs
 
     public static bool IsDirty { get; private set; }
 
+    // The paths are built once per folder, not on every save.
+    private static string? pathsFor;
+    private static string filePath = "";
+    private static string tempPath = "";
+
     /// <summary>The file the store reads and writes; null while it lives in memory only.</summary>
-    public static string? FilePath => inMemory ? null : Path.Combine(folder ?? AppPaths.DataDir, FileName);
+    public static string? FilePath => inMemory ? null : ResolvePaths();
 
     public static bool HasKey(string key)
     {
@@ -178,7 +183,7 @@ public static class Prefs
         try
         {
             string tmp = WriteTemp();
-            PrefsFile.Commit(tmp, FilePath!);
+            PrefsFile.Commit(tmp, filePath);
             IsDirty = false;
             retryAfter = 0;
         }
@@ -192,8 +197,21 @@ public static class Prefs
     /// <summary>The save up to, not including, the rename: what a crash mid-save leaves behind.</summary>
     internal static string WriteTemp()
     {
-        string path = FilePath!;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        return PrefsFile.WriteTemp(path, PrefsFile.Serialize(values));
+        ResolvePaths();
+        Directory.CreateDirectory(pathsFor!);
+        PrefsFile.WriteTemp(tempPath, PrefsFile.Serialize(values));
+        return tempPath;
+    }
+
+    private static string ResolvePaths()
+    {
+        string dir = folder ?? AppPaths.DataDir;
+        if (!string.Equals(dir, pathsFor, StringComparison.Ordinal))
+        {
+            filePath = Path.Combine(dir, FileName);
+            tempPath = filePath + PrefsFile.TempSuffix;
+            pathsFor = dir;
+        }
+        return filePath;
     }
 }

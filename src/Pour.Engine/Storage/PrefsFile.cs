@@ -29,35 +29,44 @@ internal static class PrefsFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Serialize(Dictionary<string, PrefValue> values)
+    // The whole file is written on every dirty frame, and in play that is every move: the key list,
+    // the buffer and the writer are kept so a save allocates nothing once they have grown. Main thread only.
+    private static readonly List<string> sortedKeys = new();
+    private static readonly ArrayBufferWriter<byte> fileBuffer = new(4096);
+    private static Utf8JsonWriter? fileWriter;
+
+    /// <summary>The file's bytes, valid until the next call.</summary>
+    public static ReadOnlySpan<byte> Serialize(Dictionary<string, PrefValue> values)
     {
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal); // a stable order keeps the file diffable
-        var buffer = new ArrayBufferWriter<byte>(256 + keys.Count * 32);
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        sortedKeys.Clear();
+        foreach (string key in values.Keys) sortedKeys.Add(key);
+        sortedKeys.Sort(StringComparer.Ordinal); // a stable order keeps the file diffable
+        fileBuffer.ResetWrittenCount();
+        var w = fileWriter ??= new Utf8JsonWriter(fileBuffer, WriterOptions);
+        w.Reset(fileBuffer);
+        w.WriteStartObject();
+        w.WriteNumber("format", Format);
+        w.WriteStartObject("values");
+        foreach (string key in sortedKeys)
         {
-            w.WriteStartObject();
-            w.WriteNumber("format", Format);
-            w.WriteStartObject("values");
-            foreach (string key in keys)
+            var v = values[key];
+            w.WriteStartObject(key);
+            switch (v.Kind)
             {
-                var v = values[key];
-                w.WriteStartObject(key);
-                switch (v.Kind)
-                {
-                    case PrefKind.Int: w.WriteNumber(IntTag, v.Int); break;
-                    case PrefKind.Float:
-                        if (float.IsFinite(v.Float)) w.WriteNumber(FloatTag, v.Float);
-                        else w.WriteString(FloatTag, "0x" + BitConverter.SingleToInt32Bits(v.Float).ToString("X8", CultureInfo.InvariantCulture));
-                        break;
-                    default: w.WriteString(StringTag, v.String); break;
-                }
-                w.WriteEndObject();
+                case PrefKind.Int: w.WriteNumber(IntTag, v.Int); break;
+                case PrefKind.Float:
+                    if (float.IsFinite(v.Float)) w.WriteNumber(FloatTag, v.Float);
+                    else w.WriteString(FloatTag, "0x" + BitConverter.SingleToInt32Bits(v.Float).ToString("X8", CultureInfo.InvariantCulture));
+                    break;
+                default: w.WriteString(StringTag, v.String); break;
             }
             w.WriteEndObject();
-            w.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+        sortedKeys.Clear(); // holds no key strings between saves
+        return fileBuffer.WrittenSpan;
     }
 
     /// <summary>
@@ -125,15 +134,14 @@ internal static class PrefsFile
     }
 
     /// <summary>First half of a save: the new content, synced to disk beside the real file.</summary>
-    public static string WriteTemp(string finalPath, byte[] content)
+    public static void WriteTemp(string tmp, ReadOnlySpan<byte> content)
     {
-        string tmp = finalPath + TempSuffix;
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Unbuffered: the content is already one block, so the stream needs no buffer of its own.
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             fs.Write(content);
             fs.Flush(flushToDisk: true);
         }
-        return tmp;
     }
 
     /// <summary>Second half: the rename replaces the old file in one step.</summary>

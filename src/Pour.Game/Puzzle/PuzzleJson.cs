@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using WaterSortArith;
@@ -10,13 +11,21 @@ namespace Pour.Game.Puzzle;
 /// </summary>
 public static class PuzzleJson
 {
-    public static string ToJson(TubeContaier tube) => Write(w => WriteTube(w, tube));
-    public static string ToJson(WaterGame game) => Write(w => WriteGame(w, game));
-    public static string ToJson(Operate move) => Write(w => WriteMove(w, move));
-    public static string ToJson(AnalyseGameInfo info) => Write(w => WriteAnalyse(w, info));
+    // Every move saves the game and the undo history, so the writer and its buffer are kept
+    // (one per thread: the generator and solver may write on workers) and only the string is new.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? buffer;
+    [ThreadStatic] private static Utf8JsonWriter? writer;
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = false, SkipValidation = true };
+
+    // Static method groups: the compiler caches their delegates, so a call allocates only its string.
+    public static string ToJson(TubeContaier tube) => Write(tube, WriteTube);
+    public static string ToJson(WaterGame game) => Write(game, WriteGame);
+    public static string ToJson(Operate move) => Write(move, WriteMove);
+    public static string ToJson(AnalyseGameInfo info) => Write(info, WriteAnalyse);
 
     /// <summary>A list of tubes as a JSON array of the tube form.</summary>
-    public static string ToJson(IReadOnlyList<TubeContaier> tubes) => Write(w => WriteTubes(w, tubes));
+    public static string ToJson(IReadOnlyList<TubeContaier> tubes) => Write(tubes, WriteTubes);
 
     public static bool TryReadGame(string? text, out WaterGame? game, out string error) =>
         TryRead(text, ReadGame, out game, out error);
@@ -27,14 +36,15 @@ public static class PuzzleJson
     public static bool TryReadTube(string? text, out TubeContaier? tube, out string error) =>
         TryRead(text, ReadTube, out tube, out error);
 
-    private static string Write(Action<Utf8JsonWriter> body)
+    private static string Write<T>(T value, Action<Utf8JsonWriter, T> body)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = false, SkipValidation = true }))
-        {
-            body(writer);
-        }
-        return Encoding.UTF8.GetString(stream.GetBuffer(), 0, (int)stream.Length);
+        buffer ??= new ArrayBufferWriter<byte>(1024);
+        buffer.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(buffer, WriterOptions);
+        else writer.Reset(buffer);
+        body(writer, value);
+        writer.Flush();
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     private static void WriteTube(Utf8JsonWriter w, TubeContaier tube)
@@ -52,7 +62,7 @@ public static class PuzzleJson
     private static void WriteTubes(Utf8JsonWriter w, IReadOnlyList<TubeContaier> tubes)
     {
         w.WriteStartArray();
-        foreach (var tube in tubes) WriteTube(w, tube);
+        for (int i = 0; i < tubes.Count; i++) WriteTube(w, tubes[i]);
         w.WriteEndArray();
     }
 

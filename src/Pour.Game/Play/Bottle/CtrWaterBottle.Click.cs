@@ -14,6 +14,9 @@ public sealed partial class CtrWaterBottle
     public const string SOUND_WATER = "Water/water";
     public const string SOUND_COLLECT = "Water/collectwater{0}";
 
+    // Made once: a player selects and deselects all game long.
+    private Action? onSelectMoveDone;
+
     private IBottlePage Page => corePlay ?? throw new InvalidOperationException("bottle used before InitUI");
 
     /// <summary>A pointer-down on the click area (the input relay drops it while input is blocked).</summary>
@@ -92,7 +95,7 @@ public sealed partial class CtrWaterBottle
             AniStep = on ? BottleAniStep.Select_Up : BottleAniStep.Select_Dwon;
             MgrVibrate.Instance.Vibrate();
             moveTween = Transform.MoveTo(goal, on ? SELECTED_MOVE_UP_TIME : SELECTED_MOVE_DOWN_TIME)
-                .SetEase(EASE_SELECTED).OnComplete(() => AniStep = BottleAniStep.NoMoving);
+                .SetEase(EASE_SELECTED).OnComplete(onSelectMoveDone ??= () => AniStep = BottleAniStep.NoMoving);
         }
         else
         {
