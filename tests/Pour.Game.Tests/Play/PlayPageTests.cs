@@ -57,6 +57,7 @@ public sealed class PlayPageTests : IDisposable
         play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
         Assert.True(play.Game.Host.RunUntil(() => play.Page.curGame?.level == 2 && PageCorePlay.gameState == GameState.Playing, 3f));
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopup!.uiState == UIState.Close, 1f), "the popup hides");
+        Assert.False(play.Game.Logged("ui null"), "the first win's hide hook found no popup");
         Assert.Equal(2, MgrLevelProgress.Instance.CurrentLevel);
         Assert.NotNull(PlayPageFixture.SavedBoard());
     }

@@ -189,8 +189,9 @@ public sealed partial class PageCorePlay
         completeEffectCor = StartRoutine(Fireworks());
         MgrAd.Instance.SetBanner(false, false);
         // Until the post-win queue exists the win popup is shown at once; its hide stops the fireworks.
-        MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
+        // The hook is one-shot and needs the popup's screen, which the first show creates.
         MgrUI.Instance.Show<PopWinNext>(curGame);
+        MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
     }
 
     public void WinNow()
