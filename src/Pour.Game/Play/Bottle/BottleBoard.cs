@@ -57,19 +57,11 @@ public sealed class BottleBoard : Behaviour, IBottlePage
 
     private void CreatePools()
     {
-        waterFlowPool = new ClonePool<CtrWaterFlow>(new SceneObject("FlowingWaterParent", Owner), CtrWaterFlow.Build,
-            f => f.Init(), null, f => f.Hide());
-        waterMoveRisingPool = new ClonePool<CtrWaterMoveRising>(new SceneObject("WaterMoveParents", Owner), CtrWaterMoveRising.Build,
-            w => w.Init(), null, w => w.Show(false));
-        waterMovePouringPool = new ClonePool<CtrWaterMovePouring>(new SceneObject("WaterMovePouringParents", Owner),
-            CtrWaterMovePouringTemplate.Build, null, null, c => c.Owner.SetActive(false));
-        singleCompletePool = new ClonePool<CtrSingleCompleteEffect>(new SceneObject("EffectParent", Owner), CtrSingleCompleteEffect.Build,
-            null, null, g => g.Hide());
-        tapPool = new ClonePool<CtrTap>(new SceneObject("TapParent", Owner), CtrTap.Build, t => t.Init(), null, t =>
-        {
-            t.Unbind();
-            t.Show(false);
-        });
+        waterFlowPool = BottlePiecePools.Flows(new SceneObject("FlowingWaterParent", Owner), CtrWaterFlow.Build);
+        waterMoveRisingPool = BottlePiecePools.RisingWater(new SceneObject("WaterMoveParents", Owner), CtrWaterMoveRising.Build);
+        waterMovePouringPool = BottlePiecePools.PouringWater(new SceneObject("WaterMovePouringParents", Owner), CtrWaterMovePouringTemplate.Build);
+        singleCompletePool = BottlePiecePools.CompleteGlows(new SceneObject("EffectParent", Owner), CtrSingleCompleteEffect.Build);
+        tapPool = BottlePiecePools.Taps(new SceneObject("TapParent", Owner), CtrTap.Build);
         new SceneObject("BottlesParent", Owner);
     }
 
