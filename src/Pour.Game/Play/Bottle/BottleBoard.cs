@@ -19,7 +19,7 @@ namespace Pour.Game.Play.Bottle;
 public sealed class BottleBoard : Behaviour, IBottlePage
 {
     public const int ONEROW_MAX_COUNT = PlayLayout.ONEROW_MAX_COUNT;
-    public const int LAYERCONST = 10;
+    public const int LAYERCONST = PageCorePlay.LAYERCONST;
 
     private readonly List<CtrWaterBottle> bottleList = new();
     private ClonePool<CtrWaterFlow>? waterFlowPool;
