@@ -105,10 +105,5 @@ public class UiFrameBench
         host.Step();
     }
 
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) return dir.FullName;
-        return AppContext.BaseDirectory;
-    }
+    private static string RepositoryRoot() => BenchPaths.RepositoryRoot() ?? AppContext.BaseDirectory;
 }

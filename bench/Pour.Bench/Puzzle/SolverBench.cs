@@ -84,8 +84,7 @@ public class SolverBench
     /// <summary>The repository's level files (the bench runs from its own build folder).</summary>
     public static string FindStreamingAssets()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) dir = dir.Parent;
-        return dir == null ? AppPaths.StreamingAssets : Path.Combine(dir.FullName, "assets", "StreamingAssets");
+        string? root = BenchPaths.RepositoryRoot();
+        return root == null ? AppPaths.StreamingAssets : Path.Combine(root, "assets", "StreamingAssets");
     }
 }

@@ -9,6 +9,7 @@ using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
+using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
 
@@ -104,11 +105,10 @@ public sealed class PlayPageFixture : IDisposable
 
     private const float HeadlessHostDelta = 1f / 60f;
 
-    public static string Board(WaterGame game) => string.Join(" ", game.datalist.Select(t => "[" + PuzzleFixtures.Colours(t) + "]"));
+    public static string Board(WaterGame game) => PlayFixture.Board(game);
 
     /// <summary>The game as the store holds it, or null.</summary>
-    public static WaterGame? SavedBoard() =>
-        PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? GameSaveText.Read(PrefsUtil.GetString(MgrGameSave.GAME_SAVEDATA_KEY)) : null;
+    public static WaterGame? SavedBoard() => PlayFixture.SavedGame;
 
     public void Dispose()
     {

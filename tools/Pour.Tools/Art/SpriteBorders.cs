@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Tools.Art;
 
@@ -7,8 +7,7 @@ public static class SpriteBorders
 {
     public static int[] Of(ArtOutput output, string name)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(output.Sprites, "sprites.json")));
-        var border = doc.RootElement.GetProperty(name).GetProperty("border");
-        return border.EnumerateArray().Select(e => e.GetInt32()).ToArray();
+        var border = UISprites.BorderIn(output.Sprites, name);
+        return new[] { (int)border.Left, (int)border.Bottom, (int)border.Right, (int)border.Top };
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
-using Pour.Engine.Text;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -39,16 +39,9 @@ public static class GameToastTemplate
         panel.RaycastTarget = false;
         panelRect.Owner.AddComponent<CanvasGroup>().BlocksRaycasts = false;
 
-        var textRect = RectTransform.Create(TEXT_NAME, panelRect.Owner);
-        textRect.Stretch();
+        var textRect = UIBuild.Label(panelRect.Owner, "", 48, Color.White, "Roboto-Medium", TEXT_NAME).RectTransform;
         textRect.OffsetMin = new Vector2(40, 16);
         textRect.OffsetMax = new Vector2(-40, -16);
-        var text = textRect.Owner.AddComponent<Text>();
-        text.FontName = "Roboto-Medium";
-        text.FontSize = 48;
-        text.Alignment = TextAlign.MiddleCenter;
-        text.Color = Color.White;
-        text.RaycastTarget = false;
 
         panelRect.Owner.SetActive(false);
         return panelRect.Owner;

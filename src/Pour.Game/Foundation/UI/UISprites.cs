@@ -39,22 +39,27 @@ public static class UISprites
         return sprite;
     }
 
-    private static Dictionary<string, SpriteInfo> Table()
+    private static Dictionary<string, SpriteInfo> Table() => table ??= ReadTable(Folder);
+
+    /// <summary>The nine-slice border sprites.json in a folder lists for a sprite; none when it lists none or cannot be read.</summary>
+    public static SpriteBorder BorderIn(string folder, string name) =>
+        ReadTable(folder).TryGetValue(name, out var info) ? info.Border : SpriteBorder.None;
+
+    private static Dictionary<string, SpriteInfo> ReadTable(string folder)
     {
-        if (table != null) return table;
-        table = new Dictionary<string, SpriteInfo>(StringComparer.Ordinal);
-        string file = Path.Combine(Folder, TABLE);
+        var read = new Dictionary<string, SpriteInfo>(StringComparer.Ordinal);
+        string file = Path.Combine(folder, TABLE);
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             foreach (var entry in doc.RootElement.EnumerateObject())
-                table[entry.Name] = new SpriteInfo(ReadPivot(entry.Value), ReadBorder(entry.Value));
+                read[entry.Name] = new SpriteInfo(ReadPivot(entry.Value), ReadBorder(entry.Value));
         }
         catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or UnauthorizedAccessException)
         {
             Log.Warn($"UISprites: cannot read {file} ({e.Message}); sprites are centred and unsliced");
         }
-        return table;
+        return read;
     }
 
     private static Vector2 ReadPivot(JsonElement e)

@@ -5,6 +5,7 @@ using Pour.Engine.Input;
 using Pour.Engine.Rendering;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
 using WaterSortArith;
 
@@ -17,8 +18,8 @@ namespace Pour.Game.Play.Bottle;
 /// </summary>
 public sealed class BottleBoard : Behaviour, IBottlePage
 {
-    public const int ONEROW_MAX_COUNT = 5;
-    public const int LAYERCONST = 10;
+    public const int ONEROW_MAX_COUNT = PlayLayout.ONEROW_MAX_COUNT;
+    public const int LAYERCONST = PageCorePlay.LAYERCONST;
 
     private readonly List<CtrWaterBottle> bottleList = new();
     private ClonePool<CtrWaterFlow>? waterFlowPool;
@@ -57,19 +58,11 @@ public sealed class BottleBoard : Behaviour, IBottlePage
 
     private void CreatePools()
     {
-        waterFlowPool = new ClonePool<CtrWaterFlow>(new SceneObject("FlowingWaterParent", Owner), CtrWaterFlow.Build,
-            f => f.Init(), null, f => f.Hide());
-        waterMoveRisingPool = new ClonePool<CtrWaterMoveRising>(new SceneObject("WaterMoveParents", Owner), CtrWaterMoveRising.Build,
-            w => w.Init(), null, w => w.Show(false));
-        waterMovePouringPool = new ClonePool<CtrWaterMovePouring>(new SceneObject("WaterMovePouringParents", Owner),
-            CtrWaterMovePouringTemplate.Build, null, null, c => c.Owner.SetActive(false));
-        singleCompletePool = new ClonePool<CtrSingleCompleteEffect>(new SceneObject("EffectParent", Owner), CtrSingleCompleteEffect.Build,
-            null, null, g => g.Hide());
-        tapPool = new ClonePool<CtrTap>(new SceneObject("TapParent", Owner), CtrTap.Build, t => t.Init(), null, t =>
-        {
-            t.Unbind();
-            t.Show(false);
-        });
+        waterFlowPool = BottlePiecePools.Flows(new SceneObject("FlowingWaterParent", Owner), CtrWaterFlow.Build);
+        waterMoveRisingPool = BottlePiecePools.RisingWater(new SceneObject("WaterMoveParents", Owner), CtrWaterMoveRising.Build);
+        waterMovePouringPool = BottlePiecePools.PouringWater(new SceneObject("WaterMovePouringParents", Owner), CtrWaterMovePouringTemplate.Build);
+        singleCompletePool = BottlePiecePools.CompleteGlows(new SceneObject("EffectParent", Owner), CtrSingleCompleteEffect.Build);
+        tapPool = BottlePiecePools.Taps(new SceneObject("TapParent", Owner), CtrTap.Build);
         new SceneObject("BottlesParent", Owner);
     }
 
@@ -102,15 +95,9 @@ public sealed class BottleBoard : Behaviour, IBottlePage
     public (Vector2 centre, float gap) CalcBottlePos(BottleSkinParts skin, int i, int n)
     {
         float s = PlayScale.UIRootScale;
-        int column = i, inRow = n, row = 0;
-        if (n > ONEROW_MAX_COUNT)
-        {
-            int upper = n - n / 2;
-            if (i < upper) inRow = upper;
-            else { column = i - upper; inRow = n / 2; row = 1; }
-        }
+        var (column, inRow, row) = PlayLayout.Place(i, n);
         float width = skin.BorderSize.X * s;
-        float gap = (PlayWidth - width * inRow) / (inRow + 1);
+        float gap = PlayLayout.CalcGap(PlayWidth, width, inRow);
         float x = Transform.Position.X - PlayWidth / 2f + width * (column + 0.5f) + gap * (column + 1);
         float y = Transform.Position.Y + RowY + (n > ONEROW_MAX_COUNT ? (row == 0 ? RowSpacing / 2f : -RowSpacing / 2f) : 0f);
         return (new Vector2(x, y), gap);

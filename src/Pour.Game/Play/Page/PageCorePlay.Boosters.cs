@@ -41,11 +41,7 @@ public sealed partial class PageCorePlay
 
     private void InitTapBooster(SceneObject canvasObject)
     {
-        tapPool = new ClonePool<CtrTap>(center!.Find("TapParent"), Template(CtrTap.TEMPLATE), t => t.Init(), null, t =>
-        {
-            t.Unbind();
-            t.Show(false);
-        });
+        tapPool = BottlePiecePools.Taps(center!.Find("TapParent"), Template(CtrTap.TEMPLATE));
         tapMask = canvasObject.Find("TapMask");
         quitTabBtn = tapMask?.Find("quitTabBtn");
         tapDim = center.Find("TapDim");

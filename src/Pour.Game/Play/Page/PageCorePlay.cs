@@ -121,13 +121,11 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     {
         CtrWaterBottle.RegisterTemplates();
         bottlePool = new ClonePool<CtrWaterBottle>(center!.Find("BottlesParent"), Template(CtrWaterBottle.TEMPLATE), null, null, v => v.Show(false));
-        waterFlowPool = new ClonePool<CtrWaterFlow>(center.Find("FlowingWaterParent"), Template(CtrWaterFlow.TEMPLATE), f => f.Init(), null, f => f.Hide());
-        waterMoveRisingPool = new ClonePool<CtrWaterMoveRising>(center.Find("WaterMoveParents"), Template(CtrWaterMoveRising.TEMPLATE),
-            w => w.Init(), null, w => w.Show(false));
-        waterMovePouringPool = new ClonePool<CtrWaterMovePouring>(center.Find("WaterMovePouringParents"),
-            Template(CtrWaterMovePouringTemplate.TEMPLATE), null, null, c => c.Owner.SetActive(false));
+        waterFlowPool = BottlePiecePools.Flows(center.Find("FlowingWaterParent"), Template(CtrWaterFlow.TEMPLATE));
+        waterMoveRisingPool = BottlePiecePools.RisingWater(center.Find("WaterMoveParents"), Template(CtrWaterMoveRising.TEMPLATE));
+        waterMovePouringPool = BottlePiecePools.PouringWater(center.Find("WaterMovePouringParents"), Template(CtrWaterMovePouringTemplate.TEMPLATE));
         var effects = center.Find("EffectParent");
-        singleCompletePool = new ClonePool<CtrSingleCompleteEffect>(effects, Template(CtrSingleCompleteEffect.TEMPLATE), null, null, g => g.Hide());
+        singleCompletePool = BottlePiecePools.CompleteGlows(effects, Template(CtrSingleCompleteEffect.TEMPLATE));
         completeAllPool = new ClonePool<CtrCompleteEffect>(effects, Template(CtrCompleteEffect.TEMPLATE), null, null, f => f.Dispose());
     }
 

@@ -10,7 +10,6 @@ namespace Pour.Game.Play.Page;
 /// <summary>Small builders the play screens' templates share beyond the UI kit's: plain images, outlined texts, round icon buttons and badges.</summary>
 public static class PlayUIFactory
 {
-    public const string FONT_BOLD = "Roboto-Bold";
     public const float ROUND_BUTTON_SIZE = 160f;
     public static readonly Color TextDark = Color.FromHex("#4A3B6B");
     public static readonly Color TextOutline = Color.FromHex("#3A2A5C");
@@ -25,7 +24,7 @@ public static class PlayUIFactory
     public static Text Text(RectTransform rect, string value, int size, Color color, float outline = 0f)
     {
         var text = rect.Owner.AddComponent<Text>();
-        text.FontName = FONT_BOLD;
+        text.FontName = UIBuild.BOLD_FONT;
         text.FontSize = size;
         text.Value = value;
         text.Alignment = TextAlign.MiddleCenter;
