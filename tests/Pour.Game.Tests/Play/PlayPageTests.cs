@@ -207,4 +207,32 @@ public sealed class PlayPageTests : IDisposable
         play.ClickBottle(0);
         Assert.Empty(play.Page.ActiveMarks);
     }
+
+    [Fact]
+    public void AResizedWindowLaysTheBoardOutForItsNewShapeAndBackAgain()
+    {
+        play.Launch();
+        PlayLevel5("1_2", "2_1", "1", "2", "", "", "");
+        var before = Enumerable.Range(0, 7).Select(play.BottleScreen).ToArray();
+        try
+        {
+            // The same shape a third larger: every bottle stands a third further from the corner.
+            Resize(720, 1280);
+            for (int i = 0; i < 7; i++) AssertNear(before[i] * (4f / 3f), play.BottleScreen(i), $"bottle {i} at 720x1280");
+            Resize(900, 700);
+            Resize(540, 960);
+            for (int i = 0; i < 7; i++) AssertNear(before[i], play.BottleScreen(i), $"bottle {i} back at 540x960");
+        }
+        finally { Resize(540, 960); }
+    }
+
+    private void Resize(int width, int height)
+    {
+        Pour.Engine.Rendering.Screen.Width = width;
+        Pour.Engine.Rendering.Screen.Height = height;
+        play.Run(0.1f);
+    }
+
+    private static void AssertNear(System.Numerics.Vector2 expected, System.Numerics.Vector2 actual, string what) =>
+        Assert.True(System.Numerics.Vector2.Distance(expected, actual) < 2f, $"{what}: expected {expected}, got {actual}");
 }

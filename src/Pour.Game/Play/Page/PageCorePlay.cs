@@ -52,6 +52,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private BottleSkinParts? skin;
     private bool built;
     private int laidOutWidth, laidOutHeight;
+    private int lastFrameWidth, lastFrameHeight;
 
     public static GameState gameState => PlaySession.gameState;
 
@@ -172,8 +173,13 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 
     protected override void Update()
     {
-        // A resized window lays the board out again for its new shape.
-        if (built && curGame != null && (Screen.Width != laidOutWidth || Screen.Height != laidOutHeight) && skin != null)
+        // A resized window lays the board out again for its new shape, but only from the frame after
+        // the change: the canvas fits the new window in the layout phase, after this update, and the
+        // board is measured against the canvas's buttons.
+        bool settled = Screen.Width == lastFrameWidth && Screen.Height == lastFrameHeight;
+        lastFrameWidth = Screen.Width;
+        lastFrameHeight = Screen.Height;
+        if (built && curGame != null && settled && (Screen.Width != laidOutWidth || Screen.Height != laidOutHeight) && skin != null)
         {
             LayoutBottles(curGame, null);
         }
