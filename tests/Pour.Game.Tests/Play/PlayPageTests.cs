@@ -235,4 +235,19 @@ public sealed class PlayPageTests : IDisposable
 
     private static void AssertNear(System.Numerics.Vector2 expected, System.Numerics.Vector2 actual, string what) =>
         Assert.True(System.Numerics.Vector2.Distance(expected, actual) < 2f, $"{what}: expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 2)]
+    [InlineData(4, 1)]
+    public void TheWinPopupShowsAStarLessForEachRestart(int restarts, int stars)
+    {
+        play.Launch();
+        var game = PlayLevel5("1_1_1", "1", "2_2_2_2");
+        game.analyseInfo.restartCount = restarts;
+        play.ClickBottle(1);
+        play.ClickBottle(0);
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f));
+        Assert.Equal(stars, play.WinPopup!.GoldStarCount());
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class PopWinNext
     public const string TITLE_KEY = "Excellent!";
     public const string NEXT_KEY = "Next";
     private static readonly Color StarGold = Color.FromHex("#FFC83D");
+    private static readonly Color StarGrey = new(0.55f, 0.55f, 0.62f, 0.55f);
 
     /// <summary>
     /// The popup's tree under the UI root's popup layer: a dimming layer that takes every press, and the card ("Root") with its ribbon title, three stars, the level line and "NextBtn".

@@ -17,6 +17,7 @@ public sealed partial class PopWinNext : BasePop
     public const string LEVEL_FORMAT = "Level {0} completed";
 
     private Text? levelTxt;
+    private readonly Image?[] stars = new Image?[3];
 
     public WaterGame? Game => param as WaterGame;
     public SceneObject? NextButton { get; private set; }
@@ -28,13 +29,27 @@ public sealed partial class PopWinNext : BasePop
         base.InitPanel();
         levelTxt = panel!.Find("Root/LevelTxt")?.GetComponent<Text>();
         NextButton = panel.Find("Root/NextBtn");
+        for (int i = 0; i < stars.Length; i++) stars[i] = panel.Find("Root/star" + i)?.GetComponent<Image>();
         if (NextButton != null) MgrInputForClick.Get(NextButton).onClick = _ => OnNextClick();
     }
 
     protected override void OnShowBegin()
     {
         base.OnShowBegin();
-        if (Game != null) levelTxt.Localize(LEVEL_FORMAT, Game.level);
+        if (Game == null) return;
+        levelTxt.Localize(LEVEL_FORMAT, Game.level);
+        // Each restart of the level costs a star, down to one: the stars not earned stay as grey shapes.
+        int earned = Game.StarCount();
+        for (int i = 0; i < stars.Length; i++)
+            if (stars[i] is { } star) star.Color = i < earned ? StarGold : StarGrey;
+    }
+
+    /// <summary>Stars shown gold, left first.</summary>
+    public int GoldStarCount()
+    {
+        int n = 0;
+        foreach (var star in stars) if (star?.Color == StarGold) n++;
+        return n;
     }
 
     /// <summary>Next: the popup hides and the next level starts behind it.</summary>
