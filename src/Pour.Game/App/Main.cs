@@ -28,6 +28,8 @@ public sealed class Main : Behaviour
 
     public InitQueue? Queue { get; private set; }
 
+    private int measuredWidth, measuredHeight;
+
     /// <summary>
     /// Builds the scene the game starts from (the UI root with its canvas and the event system, the
     /// screen templates, and the object of <see cref="Main"/>);
@@ -43,6 +45,22 @@ public sealed class Main : Behaviour
         return new SceneObject(MAIN_NAME).AddComponent<Main>();
     }
 
+    /// <summary>
+    /// A window of a new shape is measured again, so the canvas matches its width or its height as
+    /// a window of that shape would from the start; the canvas takes the new fit in this frame's layout pass.
+    /// </summary>
+    protected override void Update()
+    {
+        if (UIRoot != null && (Pour.Engine.Rendering.Screen.Width != measuredWidth || Pour.Engine.Rendering.Screen.Height != measuredHeight)) MeasureScreen();
+    }
+
+    private void MeasureScreen()
+    {
+        measuredWidth = Pour.Engine.Rendering.Screen.Width;
+        measuredHeight = Pour.Engine.Rendering.Screen.Height;
+        ScreenAdaptUtil.Init();
+    }
+
     protected override void Start()
     {
         Application.TargetFrameRate = INIT_FRAME;
@@ -51,7 +69,7 @@ public sealed class Main : Behaviour
         UIRoot = FindUIRoot();
         GetOrAddComponent<GlobalEventFunction>();
         MgrPrivacy.Instance.Init();
-        ScreenAdaptUtil.Init();
+        MeasureScreen();
         bool agreed = MgrPrivacy.Instance.IsAgreed;
         if (!agreed)
         {

@@ -80,6 +80,29 @@ public sealed class PlayPageFixture : IDisposable
         return Vector2.Transform(centre, rect.Canvas!.WorldToScreen);
     }
 
+    /// <summary>A UI object's top and bottom edges in window pixels (y grows downwards).</summary>
+    public (float top, float bottom) UIScreenEdges(string path)
+    {
+        var obj = Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path);
+        var rect = (RectTransform)obj.Transform;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        float a = Vector2.Transform(corners[0], rect.Canvas!.WorldToScreen).Y, b = Vector2.Transform(corners[1], rect.Canvas!.WorldToScreen).Y;
+        return (MathF.Min(a, b), MathF.Max(a, b));
+    }
+
+    /// <summary>Bottle i's glass: its top and bottom edges and its centre's x, in window pixels.</summary>
+    public (float top, float bottom, float x) BottleScreenEdges(int index)
+    {
+        var camera = Pour.Engine.Rendering.Camera.Main!;
+        var centre = BottleScreen(index);
+        var rect = this[index].ClickRect();
+        float half = this[index].Height_Rect_Actual / 2f;
+        var mid = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        float a = camera.WorldToScreen(mid + new Vector2(0, half)).Y, b = camera.WorldToScreen(mid - new Vector2(0, half)).Y;
+        return (MathF.Min(a, b), MathF.Max(a, b), centre.X);
+    }
+
     public void ClickUI(string path) => Game.Host.Click(UIScreen(path));
 
     public void ClickButton(string name) => ClickUI(PANEL + name);

@@ -250,4 +250,27 @@ public sealed class PlayPageTests : IDisposable
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f));
         Assert.Equal(stars, play.WinPopup!.GoldStarCount());
     }
+
+    [Theory]
+    [InlineData(720, 1040)]
+    [InlineData(900, 700)]
+    [InlineData(480, 1000)]
+    public void AWindowOfAnotherShapeKeepsEveryBottleBetweenTheTopBarAndTheBottomBar(int width, int height)
+    {
+        play.Launch();
+        PlayLevel5("1_2", "2_1", "1", "2", "", "", "");
+        try
+        {
+            Resize(width, height);
+            float below = play.UIScreenEdges(PlayPageFixture.PANEL + "CenterForText/LevelTxt").bottom;
+            float above = play.UIScreenEdges(PlayPageFixture.PANEL + Add).top;
+            for (int i = 0; i < 7; i++)
+            {
+                var (top, bottom, x) = play.BottleScreenEdges(i);
+                Assert.True(top > below && bottom < above, $"bottle {i} spans {top}..{bottom}, the free band is {below}..{above}");
+                Assert.InRange(x, 0f, width);
+            }
+        }
+        finally { Resize(540, 960); }
+    }
 }
