@@ -273,4 +273,16 @@ public sealed class PlayPageTests : IDisposable
         }
         finally { Resize(540, 960); }
     }
+
+    [Fact]
+    public void TheNextGameOffersItsOwnExtraTubeAfterTheLastOneSpentIts()
+    {
+        play.Launch();
+        PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        play.ClickButton(Add);
+        var button = play.PanelChild(Add)!.GetComponent<CtrAddBottleBtn>()!;
+        Assert.True(button.IsGrey, "a spent extra tube greys the button");
+        PlayLevel5("1_2_1_2", "2_1_2_1", "", "", "");
+        Assert.False(button.IsGrey, "a new game has its extra tube to give");
+    }
 }

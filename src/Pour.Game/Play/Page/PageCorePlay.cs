@@ -283,10 +283,11 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
             view.Show(true);
             gouChaPosList.Add(centre + new Vector2(0f, MARK_RAISE * layout.UIRootScale + view.Height_Rect_Actual * 0.5f));
         }
+        // The session takes the game first: the extra-tube button asks it whether this game's tube is spent.
+        Session.ShowGame(game);
         ctrUndoBtn?.StartGame(game);
         ctrTapBtn?.UpdateCount();
         RefreshAdStateButtons();
-        Session.ShowGame(game);
         RefreshGuideHand();
         end?.Invoke();
     }
