@@ -249,6 +249,7 @@ public sealed class PlayPageTests : IDisposable
         play.ClickBottle(0);
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f));
         Assert.Equal(stars, play.WinPopup!.GoldStarCount());
+        Assert.Contains(play.WinPopup.TitleShown, PraiseWords.Words);
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public sealed partial class PopWinNext : BasePop
     public const string LEVEL_FORMAT = "Level {0} completed";
 
     private Text? levelTxt;
+    private Text? welldoneText;
     private readonly Image?[] stars = new Image?[3];
 
     public WaterGame? Game => param as WaterGame;
@@ -28,6 +29,7 @@ public sealed partial class PopWinNext : BasePop
     {
         base.InitPanel();
         levelTxt = panel!.Find("Root/LevelTxt")?.GetComponent<Text>();
+        welldoneText = panel.Find("Root/ribbon/Title")?.GetComponent<Text>();
         NextButton = panel.Find("Root/NextBtn");
         for (int i = 0; i < stars.Length; i++) stars[i] = panel.Find("Root/star" + i)?.GetComponent<Image>();
         if (NextButton != null) MgrInputForClick.Get(NextButton).onClick = _ => OnNextClick();
@@ -37,12 +39,16 @@ public sealed partial class PopWinNext : BasePop
     {
         base.OnShowBegin();
         if (Game == null) return;
+        welldoneText.Localize(PraiseWords.GetRandom(Game));
         levelTxt.Localize(LEVEL_FORMAT, Game.level);
         // Each restart of the level costs a star, down to one: the stars not earned stay as grey shapes.
         int earned = Game.StarCount();
         for (int i = 0; i < stars.Length; i++)
             if (stars[i] is { } star) star.Color = i < earned ? StarGold : StarGrey;
     }
+
+    /// <summary>The word of praise on the ribbon.</summary>
+    public string TitleShown => welldoneText?.Value ?? "";
 
     /// <summary>Stars shown gold, left first.</summary>
     public int GoldStarCount()
