@@ -38,14 +38,10 @@ public static class Launcher
         MainThread.Post(Application.Quit);
     }
 
-    /// <summary>
-    /// Points the preference store at the data folder and boots the game. The backdrop scene stays
-    /// behind it until the play page draws a board of its own.
-    /// </summary>
+    /// <summary>Points the preference store at the data folder and boots the game.</summary>
     private static void StartGame()
     {
         Prefs.Reset(AppPaths.DataDir);
-        PlaceholderScene.Build();
         Pour.Game.App.Main.Boot();
     }
 
