@@ -1,8 +1,8 @@
 using System.Reflection;
 using Pour.Tools;
 
-// Every IToolCommand in this assembly is a sub-command.
-var commands = Assembly.GetExecutingAssembly().GetTypes()
+// Every IToolCommand here and in the level builders' assembly is a sub-command.
+var commands = new[] { Assembly.GetExecutingAssembly(), typeof(IToolCommand).Assembly }.SelectMany(a => a.GetTypes())
     .Where(t => typeof(IToolCommand).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
     .Select(t => (IToolCommand)Activator.CreateInstance(t)!)
     .OrderBy(c => c.Name)

@@ -1,6 +1,7 @@
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.App;
 

@@ -4,6 +4,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
 namespace Pour.Game.App;
@@ -39,6 +40,8 @@ public sealed class Main : Behaviour
     {
         AndroidPluginBridge.Plugin = plugin ?? new DesktopAndroidPlugin();
         WaterGame.Environment = new LiveGameEnvironment();
+        PuzzleLog.Error = Log.Error;
+        LevelFactory.Files = new ShippedLevelFiles();
         var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
         ScreenTemplates.RegisterAll();
         _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);

@@ -1,3 +1,4 @@
+using Pour.Puzzle;
 using Pour.Engine.Core;
 
 namespace Pour.Game.Puzzle;

@@ -1,3 +1,4 @@
+using Pour.Puzzle;
 using Pour.Engine.Core;
 using Pour.Engine.Storage;
 

@@ -6,7 +6,7 @@ using Pour.Engine.Storage;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Tests.Foundation;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using WaterSortArith;
 
 namespace Pour.Game.Tests.Bottle;

@@ -1,6 +1,6 @@
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Game.Tests.Foundation;
 
 namespace Pour.Game.Tests.Flow;

@@ -2,7 +2,7 @@ using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
 

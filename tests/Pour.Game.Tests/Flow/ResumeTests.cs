@@ -1,6 +1,6 @@
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Flow;

@@ -1,5 +1,5 @@
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Flow;

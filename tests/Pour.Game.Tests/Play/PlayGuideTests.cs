@@ -2,7 +2,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Page;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Game.Tests.Puzzle;
 
 namespace Pour.Game.Tests.Play;

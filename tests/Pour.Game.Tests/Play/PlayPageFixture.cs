@@ -8,7 +8,7 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;

@@ -5,6 +5,7 @@ using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Engine.Storage;
 using Pour.Game.Tests.Puzzle;
 

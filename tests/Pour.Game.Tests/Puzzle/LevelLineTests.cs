@@ -1,4 +1,4 @@
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using static Pour.Game.Tests.Puzzle.PuzzleFixtures;
 
 namespace Pour.Game.Tests.Puzzle;

@@ -1,5 +1,5 @@
 using Pour.Engine.Storage;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Tests.Puzzle;
 

@@ -6,7 +6,7 @@ using Pour.Engine.Rendering;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Page;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using WaterSortArith;
 
 namespace Pour.Game.Play.Bottle;

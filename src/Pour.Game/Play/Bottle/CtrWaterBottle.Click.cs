@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pour.Engine.Tweening;
 using Pour.Game.Foundation.Core;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using WaterSortArith;
 
 namespace Pour.Game.Play.Bottle;

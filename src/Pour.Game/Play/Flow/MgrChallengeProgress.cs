@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Pour.Engine.Core;
 using Pour.Game.Foundation.Core;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
 

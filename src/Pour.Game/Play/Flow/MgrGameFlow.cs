@@ -3,7 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Page;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
 

@@ -1,5 +1,5 @@
 using Pour.Game.Foundation.Core;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
 

@@ -1,6 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
 

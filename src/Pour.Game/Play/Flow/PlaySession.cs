@@ -1,6 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Game.Foundation.Core;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Platform.Ads;
 
 namespace Pour.Game.Play.Flow;

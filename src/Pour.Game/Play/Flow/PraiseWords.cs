@@ -1,4 +1,4 @@
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
 

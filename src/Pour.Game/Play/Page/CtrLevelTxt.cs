@@ -1,7 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Page;
 

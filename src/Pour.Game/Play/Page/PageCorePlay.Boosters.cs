@@ -10,6 +10,7 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using WaterSortArith;
 
 namespace Pour.Game.Play.Page;

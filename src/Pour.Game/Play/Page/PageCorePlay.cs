@@ -8,7 +8,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using WaterSortArith;
 
 namespace Pour.Game.Play.Page;

@@ -3,7 +3,7 @@ using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Page;
 

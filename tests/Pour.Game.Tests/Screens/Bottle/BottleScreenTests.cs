@@ -1,5 +1,5 @@
 using Pour.Game.Play.Bottle;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Game.Tests.Bottle;
 using Pour.Tests.Screens;
 

@@ -1,7 +1,7 @@
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
-using Pour.Game.Puzzle;
+using Pour.Puzzle;
 using Pour.Game.Tests.Play;
 using Pour.Game.Tests.Puzzle;
 using Pour.Tests.Screens;

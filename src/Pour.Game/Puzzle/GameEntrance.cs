@@ -1,8 +1,0 @@
-namespace Pour.Game.Puzzle;
-
-/// <summary>Where the player started a game from; decides the win popup's button.</summary>
-public enum GameEntrance
-{
-    FromMainLevel = 0,
-    FromChallengeSelect = 1,
-}
