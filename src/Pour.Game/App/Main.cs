@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
 using Pour.Puzzle;
@@ -21,8 +22,16 @@ public sealed class Main : Behaviour
     public const string UI_ROOT_NAME = "UIRoot";
     public const string MAIN_NAME = "Main";
 
-    /// <summary>The rectangle under which every canvas of the game lies.</summary>
-    public static Transform? UIRoot { get; private set; }
+    /// <summary>
+    /// The rectangle under which every canvas of the game lies. It is the UI kit's
+    /// <see cref="GameUIRoot.Current"/>, so the screens, the toast and the screen metrics read the
+    /// one root set here.
+    /// </summary>
+    public static Transform? UIRoot
+    {
+        get => GameUIRoot.Current;
+        private set => GameUIRoot.Current = value;
+    }
 
     /// <summary>False until start-up has finished; it gates the manager frame loop.</summary>
     public static bool Inited { get; private set; }
@@ -33,7 +42,7 @@ public sealed class Main : Behaviour
 
     /// <summary>
     /// Builds the scene the game starts from (the UI root with its canvas and the event system, the
-    /// screen templates, and the object of <see cref="Main"/>);
+    /// screen templates, the local tables to build, and the object of <see cref="Main"/>);
     /// start-up runs on the next frame. The Android plugin stand-in is installed here once.
     /// </summary>
     public static Main Boot(IAndroidPlugin? plugin = null)
@@ -43,7 +52,8 @@ public sealed class Main : Behaviour
         PuzzleLog.Error = Log.Error;
         LevelFactory.Files = new ShippedLevelFiles();
         var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
-        ScreenTemplates.RegisterAll();
+        GameScreens.RegisterAll();
+        ConfBottle.Register();
         _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
         return new SceneObject(MAIN_NAME).AddComponent<Main>();
     }
@@ -154,6 +164,7 @@ public sealed class Main : Behaviour
         UIRoot = null;
         Inited = false;
         MgrBase.ResetAll();
+        MgrLocalConf.ResetTables();
         MgrMsg.Reset();
         SavedValueKeys.ResetForTests();
         SceneObjectUtil.ResetForTests();

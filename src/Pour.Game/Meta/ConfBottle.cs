@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pour.Engine.Core;
+using Pour.Game.Foundation.Core;
 
 namespace Pour.Game.Meta;
 
@@ -22,12 +23,15 @@ public static class ConfBottle
     public static int Count => allBottleIDList.Count;
     public static IReadOnlyList<int> AllIds => allBottleIDList;
 
+    /// <summary>Has the local configuration build this table from its file at start-up.</summary>
+    public static void Register() => MgrLocalConf.RegisterTable(CONF_NAME, Load);
+
     public static void Load(string? json)
     {
         Clear();
         IsLoaded = true;
         List<InfoBottle?>? records;
-        try { records = string.IsNullOrWhiteSpace(json) ? null : Foundation.Core.JsonUtil.Parse<List<InfoBottle?>>(json); }
+        try { records = string.IsNullOrWhiteSpace(json) ? null : JsonUtil.Parse<List<InfoBottle?>>(json); }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
             Log.Error($"ConfBottle.Load: broken skin table ({e.Message}); no skins");

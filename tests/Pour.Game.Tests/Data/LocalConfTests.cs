@@ -14,7 +14,8 @@ public sealed class LocalConfTests : IDisposable
         game.Dispose();
     }
 
-    private const string Bottle = "Configs/Local/themeShop/confInfoBottle.json";
+    private const string BottleConf = "Local/themeShop/confInfoBottle";
+    private const string Bottle = "Configs/" + BottleConf + ".json";
     private const string Other = "Configs/Local/other.json";
 
     /// <summary>Every case ends ready; the map holds exactly the readable, listed, in-folder files, first entry winning.</summary>
@@ -30,6 +31,8 @@ public sealed class LocalConfTests : IDisposable
     public void TheManagerBecomesReadyWhateverTheListHolds(string? list, string loadedNames, string? logged)
     {
         assets.Write("Configs/ConfList.json", list).Write(Bottle, "[1]").Write(Other, "{\"x\":2}");
+        var handed = new List<string?>();
+        MgrLocalConf.RegisterTable(BottleConf, handed.Add);
         MgrLocalConf.Instance.Init();
         Assert.False(MgrLocalConf.Instance.inited);
         game.Frames(3);
@@ -38,9 +41,29 @@ public sealed class LocalConfTests : IDisposable
         var names = new List<string>(MgrLocalConf.Instance.dic.Keys);
         names.Sort(StringComparer.Ordinal);
         Assert.Equal(loadedNames, string.Join(",", names));
-        if (names.Contains(MgrLocalConf.BOTTLE_CONF)) Assert.Equal("[1]", MgrLocalConf.Instance.GetConf(MgrLocalConf.BOTTLE_CONF));
         if (logged != null) Assert.True(game.Logged(logged), "expected a log line with: " + logged);
-        Assert.Single(game.Lines, l => l.Contains("ConfBottle.Load", StringComparison.Ordinal));
+        Assert.Equal(new[] { names.Contains(BottleConf) ? "[1]" : null }, handed);
+    }
+
+    /// <summary>Each owner's table is built once from its own text; one that throws leaves the others built.</summary>
+    [Fact]
+    public void EveryRegisteredTableIsBuiltOnceEvenWhenOneThrows()
+    {
+        assets.Write("Configs/ConfList.json", "{\"AllConf\": [\"Local/other\", \"" + BottleConf + "\"]}")
+            .Write(Bottle, "[1]").Write(Other, "{\"x\":2}");
+        var handed = new List<string>();
+        MgrLocalConf.RegisterTable(BottleConf, _ => handed.Add("replaced"));
+        MgrLocalConf.RegisterTable("Local/broken", _ => throw new InvalidOperationException("bad table"));
+        MgrLocalConf.RegisterTable(BottleConf, text => handed.Add("bottle " + text));
+        MgrLocalConf.RegisterTable("Local/other", text => handed.Add("other " + text));
+        MgrLocalConf.RegisterTable("Local/unlisted", text => handed.Add("unlisted " + (text ?? "none")));
+
+        MgrLocalConf.Instance.Init();
+        game.Frames(3);
+
+        Assert.True(MgrLocalConf.Instance.inited);
+        Assert.Equal(new[] { "bottle [1]", "other {\"x\":2}", "unlisted none" }, handed);
+        Assert.True(game.Logged("MgrLocalConf.InitTables Local/broken"));
     }
 
     [Fact]
@@ -50,6 +73,6 @@ public sealed class LocalConfTests : IDisposable
         MgrLocalConf.Instance.Init();
         game.Frames(3);
         Assert.True(MgrLocalConf.Instance.inited);
-        Assert.Equal("[]", MgrLocalConf.Instance.GetConf(MgrLocalConf.BOTTLE_CONF));
+        Assert.Equal("[]", MgrLocalConf.Instance.GetConf(BottleConf));
     }
 }

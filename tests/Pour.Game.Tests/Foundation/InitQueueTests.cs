@@ -3,6 +3,7 @@ using Pour.Engine.Storage;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -115,11 +116,13 @@ public sealed class InitQueueTests : IDisposable
         if (bottleFile != null) File.WriteAllText(Path.Combine(configs, "Local", "themeShop", "confInfoBottle.json"), bottleFile);
         AppPaths.AssetsDir = assetsDir;
         PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+        ConfBottle.Clear();
 
         game.Boot();
         game.Frames(12);
 
         Assert.True(Main.Inited);
+        Assert.True(ConfBottle.IsLoaded);
         Assert.True(game.Lines.Exists(l => l.StartsWith("Warning: MgrLocalConf", StringComparison.Ordinal)));
         if (bottleFile != null) Assert.Equal(bottleFile, MgrLocalConf.Instance.dic["Local/themeShop/confInfoBottle"]);
     }

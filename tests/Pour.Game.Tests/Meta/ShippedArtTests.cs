@@ -15,6 +15,7 @@ public sealed class ShippedArtTests : IDisposable
     [Fact]
     public void SkinOneAndSceneOneLoadFromTheShippedFiles()
     {
+        ConfBottle.Register();
         MgrLocalConf.Instance.Init();
         Assert.True(world.RunUntil(() => MgrLocalConf.Instance.inited));
         Assert.True(ConfBottle.Contains(MgrBottleSkin.DEFAULT_BOTTLE_ID));

@@ -1,6 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
-using Pour.Game.App;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -19,7 +19,7 @@ public sealed class CommonSpriteLoader : Component
         get
         {
             if (IsAlive(instance)) return instance;
-            instance = Main.UIRoot?.Owner.GetComponent<CommonSpriteLoader>();
+            instance = GameUIRoot.Current?.Owner.GetComponent<CommonSpriteLoader>();
             if (instance == null && !warned)
             {
                 warned = true;

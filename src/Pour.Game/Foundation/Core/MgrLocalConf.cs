@@ -1,5 +1,4 @@
 using Pour.Engine.Core;
-using Pour.Game.Meta;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -8,19 +7,23 @@ namespace Pour.Game.Foundation.Core;
 /// assets, then every file it lists, and builds the local tables once all have answered. A list
 /// or file that is missing, broken, repeated or names a path outside the folder is logged and
 /// skipped, and the manager still becomes ready, so start-up never waits on shipped data.
+/// The tables built from those texts are registered by the parts of the game that own them
+/// (<see cref="RegisterTable"/>); each is handed its text, or null when the file was not loaded.
 /// </summary>
 public sealed class MgrLocalConf : MgrSingleton<MgrLocalConf>
 {
     public const string CONF_FOLDER = "/Configs/";
     public const string CONF_LIST = "ConfList.json";
     public const string LIST_KEY = "AllConf";
-    public const string BOTTLE_CONF = "Local/themeShop/confInfoBottle";
     public const string JSON_EXT = ".json";
 
     /// <summary>Configuration name (relative to the folder, without ".json") → the file's JSON text.</summary>
     public readonly Dictionary<string, string> dic = new(StringComparer.Ordinal);
 
     private readonly HashSet<string> pending = new(StringComparer.Ordinal);
+
+    /// <summary>Configuration name → the table that is built from its text, in order of registration.</summary>
+    private static readonly List<KeyValuePair<string, Action<string?>>> tables = new();
 
     public static string ConfFolder => Application.StreamingAssetsPath + CONF_FOLDER;
 
@@ -30,6 +33,29 @@ public sealed class MgrLocalConf : MgrSingleton<MgrLocalConf>
         base.Init(onDone);
         LoadList();
     }
+
+    /// <summary>
+    /// Names the table to build from a configuration once every listed file has answered. Registering
+    /// a name again replaces its table, so a second start-up does not build it twice.
+    /// </summary>
+    public static void RegisterTable(string name, Action<string?> load)
+    {
+        if (string.IsNullOrEmpty(name) || load == null)
+        {
+            Log.Error("MgrLocalConf.RegisterTable: a table needs a name and a loader; ignored");
+            return;
+        }
+        for (int i = 0; i < tables.Count; i++)
+        {
+            if (tables[i].Key != name) continue;
+            tables[i] = new(name, load);
+            return;
+        }
+        tables.Add(new(name, load));
+    }
+
+    /// <summary>Forgets every registered table, for a fresh run in tests.</summary>
+    public static void ResetTables() => tables.Clear();
 
     /// <summary>The text of a configuration name, or null when it was not loaded.</summary>
     public string? GetConf(string name) => name != null && dic.TryGetValue(name, out var text) ? text : null;
@@ -98,13 +124,17 @@ public sealed class MgrLocalConf : MgrSingleton<MgrLocalConf>
     private void Finish()
     {
         if (inited) return;
-        try { InitTables(); }
-        catch (Exception e) { Log.Exception(e, "MgrLocalConf.InitTables"); }
+        InitTables();
         inited = true;
     }
 
+    /// <summary>A table that throws is logged and the others are still built.</summary>
     private void InitTables()
     {
-        ConfBottle.Load(GetConf(BOTTLE_CONF));
+        foreach (var (name, load) in tables)
+        {
+            try { load(GetConf(name)); }
+            catch (Exception e) { Log.Exception(e, "MgrLocalConf.InitTables " + name); }
+        }
     }
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
 using Pour.Engine.UI;
-using Pour.Game.App;
+using Pour.Game.Foundation.UI;
 using Pour.Platform.AndroidPlugin;
 
 namespace Pour.Game.Foundation.Core;
@@ -32,7 +32,7 @@ public sealed class MgrToast : MgrSingleton<MgrToast>
     public override void Init(Action? onDone = null)
     {
         base.Init(onDone);
-        var root = Main.UIRoot?.Owner;
+        var root = GameUIRoot.Current?.Owner;
         toast = root?.Find(PANEL_PATH);
         if (toast == null && root != null) toast = GameToastTemplate.Build(root);
         if (toast == null) Log.Warn("MgrToast: no UI root yet; toasts are timed but not drawn");

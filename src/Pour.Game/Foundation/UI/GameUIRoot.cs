@@ -12,6 +12,12 @@ public static class GameUIRoot
 {
     public const string EVENT_SYSTEM = "EventSystem";
 
+    /// <summary>
+    /// The rectangle under which every canvas of the game lies, handed over by the game's entry when
+    /// it starts, so the UI kit finds its layers without knowing who started the game; null before that.
+    /// </summary>
+    public static Transform? Current { get; set; }
+
     public static RectTransform Build(string name)
     {
         var root = RectTransform.Create(name);

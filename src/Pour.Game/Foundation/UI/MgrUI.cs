@@ -1,6 +1,5 @@
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App;
 using Pour.Game.Foundation.Core;
 
 namespace Pour.Game.Foundation.UI;
@@ -239,7 +238,7 @@ public sealed class MgrUI : MgrSingleton<MgrUI>
 
     private static RectTransform? FindCanvas(string name)
     {
-        var found = Main.UIRoot?.Owner.Find(name);
+        var found = GameUIRoot.Current?.Owner.Find(name);
         if (found?.Transform is RectTransform rt) return rt;
         Log.Error("MgrUI: the UI root has no \"" + name + "\"");
         return null;

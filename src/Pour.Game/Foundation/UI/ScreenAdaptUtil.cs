@@ -2,7 +2,6 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
-using Pour.Game.App;
 
 namespace Pour.Game.Foundation.UI;
 
@@ -49,7 +48,7 @@ public static class ScreenAdaptUtil
 
     public static void Init()
     {
-        var root = Main.UIRoot?.Owner;
+        var root = GameUIRoot.Current?.Owner;
         var scaler = root?.GetComponent<CanvasScaler>();
         if (scaler == null) Log.Error("ScreenAdaptUtil: the UI root has no canvas scaler; using the 1080x1920 reference");
         Init(scaler, Screen.Width, Screen.Height);

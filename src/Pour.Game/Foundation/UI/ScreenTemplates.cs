@@ -1,22 +1,15 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Play.Page;
 using EngineResources = Pour.Engine.Core.Resources;
 
 namespace Pour.Game.Foundation.UI;
 
 /// <summary>
-/// Registers the template builder of every screen at its resource path ("UI/" and the class name)
-/// at start-up. Each new screen adds one line here; its builder sits beside it in Name.Template.cs.
+/// The registry of screen template builders: a screen's builder is registered at its resource path
+/// ("UI/" and the class name), where <see cref="MgrUI"/> loads it. Which screens exist is the
+/// game's to say at start-up; the UI kit only keeps the paths.
 /// </summary>
 public static class ScreenTemplates
 {
-    public static void RegisterAll()
-    {
-        Add<PageLoading>(PageLoading.BuildTemplate);
-        Add<PageCorePlay>(PageCorePlay.BuildTemplate);
-    }
-
     public static void Add<T>(Func<SceneObject?, SceneObject> builder) where T : BaseUI =>
         EngineResources.RegisterTemplate(BaseUI.PathOf<T>(), builder);
 }

@@ -1,0 +1,18 @@
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Page;
+
+namespace Pour.Game.App;
+
+/// <summary>
+/// Every screen of the game, registered at start-up with its template builder. Each new screen adds
+/// one line here; its builder sits beside it in Name.Template.cs.
+/// </summary>
+public static class GameScreens
+{
+    public static void RegisterAll()
+    {
+        ScreenTemplates.Add<PageLoading>(PageLoading.BuildTemplate);
+        ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
+    }
+}
