@@ -2,12 +2,15 @@ using Pour.Engine.Core;
 
 namespace Pour.Game.App.Placeholders;
 
-/// <summary>Stand-in for event reporting: records and logs the event names.</summary>
+/// <summary>Stand-in for event reporting: logs the event names and keeps the newest of them.</summary>
 public static class AnalyticsUtil
 {
-    private static readonly List<string> sent = new();
+    /// <summary>How many names are kept; older ones drop off so a long run holds a fixed amount.</summary>
+    public const int SENT_KEPT = 128;
 
-    /// <summary>Names sent since the last reset, in order.</summary>
+    private static readonly List<string> sent = new(SENT_KEPT);
+
+    /// <summary>The newest names sent since the last reset (at most <see cref="SENT_KEPT"/>), oldest first.</summary>
     public static IReadOnlyList<string> Sent => sent;
 
     public static void LogEvent(string name) => Send(name);
@@ -18,6 +21,7 @@ public static class AnalyticsUtil
 
     private static void Send(string name)
     {
+        if (sent.Count == SENT_KEPT) sent.RemoveAt(0);
         sent.Add(name);
         Log.Info("analytics event: " + name);
     }
