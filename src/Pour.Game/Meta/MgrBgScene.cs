@@ -17,19 +17,18 @@ public sealed class MgrBgScene : MgrSingleton<MgrBgScene>
     public const string BG_SCENCE_ID_KEY = "BG_SCENCE_ID_KEY";
     public const string BG_SCENCE_UNLOCK_STATE_KEY = "BG_SCENCE_UNLOCK_STATE_KEY";
     public const int DEFAULT_BG_SCENCE_ID = 1;
-    public const int NONE = -1;
+    public const int NONE = SavedChoice.NONE;
 
     private readonly UnlockState unlockState = new(DEFAULT_BG_SCENCE_ID);
     private readonly SpriteHold hold = new();
-    private SavedInt? savedId;
-    /// <summary>The last current scene whose background arrived.</summary>
-    private int shownBgID = NONE;
+    /// <summary>Its loaded id is the last current scene whose background arrived.</summary>
+    private readonly SavedChoice choice = new(BG_SCENCE_ID_KEY, DEFAULT_BG_SCENCE_ID, nameof(MgrBgScene), "scene");
 
     public event Action<int>? OnBgChanged;
     public event Action<InfoBgScene>? OnBgUnlock;
 
     public OrderedDictionary<int, bool> bgID_getStateDic => unlockState.Owned;
-    public int CurBgID { get; private set; } = DEFAULT_BG_SCENCE_ID;
+    public int CurBgID => choice.Current;
     /// <summary>The current scene's background once loaded; kept loaded while it is current.</summary>
     public Sprite? CurBgSprite { get; private set; }
 
@@ -43,19 +42,7 @@ public sealed class MgrBgScene : MgrSingleton<MgrBgScene>
     }
 
     /// <summary>The saved scene when the table holds it; otherwise the default scene, or the table's first.</summary>
-    public void LoadCurId()
-    {
-        savedId = new SavedInt(BG_SCENCE_ID_KEY, DEFAULT_BG_SCENCE_ID);
-        int id = savedId.CurData;
-        if (ConfBgScene.GetBgTotalCount() > 0 && !ConfBgScene.ContainsID(id))
-        {
-            int fallback = ConfBgScene.ContainsID(DEFAULT_BG_SCENCE_ID) ? DEFAULT_BG_SCENCE_ID : ConfBgScene.GetIDByIndex(0);
-            Log.Warn($"MgrBgScene: saved scene {id} is not in the table; using {fallback}");
-            id = fallback;
-            savedId.Set(id);
-        }
-        CurBgID = id;
-    }
+    public void LoadCurId() => choice.Load(ConfBgScene.GetBgTotalCount(), ConfBgScene.ContainsID, ConfBgScene.GetIDByIndex);
 
     public void LoadUnlockState() => unlockState.Load(BG_SCENCE_UNLOCK_STATE_KEY);
 
@@ -95,9 +82,9 @@ public sealed class MgrBgScene : MgrSingleton<MgrBgScene>
             DebugUtil.LogError("illegal bg id:" + id);
             return;
         }
-        CurBgID = id;
+        choice.Choose(id);
         HandlerUtil.Invoke(OnBgChanged, id, nameof(OnBgChanged));
-        savedId?.Set(id);
+        choice.Save();
         CheckLoad(id);
     }
 
@@ -148,18 +135,10 @@ public sealed class MgrBgScene : MgrSingleton<MgrBgScene>
         {
             hold.Set(sprite);
             CurBgSprite = sprite;
-            shownBgID = id;
+            choice.MarkLoaded(id);
             return;
         }
-        if (shownBgID == id) shownBgID = NONE; // it loaded once and no longer does: never fall back on it
-        int fallback = shownBgID != NONE && shownBgID != id ? shownBgID
-            : id != DEFAULT_BG_SCENCE_ID && ConfBgScene.ContainsID(DEFAULT_BG_SCENCE_ID) ? DEFAULT_BG_SCENCE_ID : NONE;
-        if (fallback == NONE)
-        {
-            Log.Error($"MgrBgScene: scene {id} did not load and there is no scene to fall back on");
-            return;
-        }
-        Log.Warn($"MgrBgScene: scene {id} did not load; back to scene {fallback}");
-        Select(fallback);
+        int fallback = choice.FallbackAfterFailure(id, ConfBgScene.ContainsID(DEFAULT_BG_SCENCE_ID));
+        if (fallback != NONE) Select(fallback);
     }
 }

@@ -15,20 +15,19 @@ public sealed class MgrBottleSkin : MgrSingleton<MgrBottleSkin>
     public const string BOTTLE_ID_KEY = "BOTTLE_ID_KEY";
     public const string BOTTLE_UNLOCK_STATE_KEY = "BOTTLE_UNLOCK_STATE_KEY";
     public const int DEFAULT_BOTTLE_ID = 1;
-    public const int NONE = -1;
+    public const int NONE = SavedChoice.NONE;
 
     private readonly UnlockState unlockState = new(DEFAULT_BOTTLE_ID);
     private readonly SpriteHold hold = new();
-    private SavedInt? savedId;
+    /// <summary>Its loaded id is the skin whose sprites are in Border, Mask and Cap.</summary>
+    private readonly SavedChoice choice = new(BOTTLE_ID_KEY, DEFAULT_BOTTLE_ID, nameof(MgrBottleSkin), "skin");
     private bool subscribed;
-    /// <summary>The skin whose sprites are in Border, Mask and Cap.</summary>
-    private int loadedBottleID = NONE;
 
     public event Action<int>? OnBottleChanged;
     public event Action<int>? OnBottleUnlock;
 
     public OrderedDictionary<int, bool> bottleID_getStateDic => unlockState.Owned;
-    public int CurBottleID { get; private set; } = DEFAULT_BOTTLE_ID;
+    public int CurBottleID => choice.Current;
     public Sprite? Border { get; private set; }
     public Sprite? Mask { get; private set; }
     public Sprite? Cap { get; private set; }
@@ -38,9 +37,7 @@ public sealed class MgrBottleSkin : MgrSingleton<MgrBottleSkin>
     public override void Init(Action? onDone = null)
     {
         base.Init(onDone);
-        savedId = new SavedInt(BOTTLE_ID_KEY, DEFAULT_BOTTLE_ID);
-        CurBottleID = KnownOrFallback(savedId.CurData);
-        if (CurBottleID != savedId.CurData) savedId.Set(CurBottleID);
+        choice.Load(ConfBottle.Count, ConfBottle.Contains, ConfBottle.IdAt);
         LoadUnlockState();
         LoadSprites();
         if (subscribed) return;
@@ -75,10 +72,10 @@ public sealed class MgrBottleSkin : MgrSingleton<MgrBottleSkin>
     {
         if (id == CurBottleID) return;
         // Back to the skin already held: nothing to load.
-        Dirty = id != loadedBottleID;
-        CurBottleID = id;
+        Dirty = id != choice.Loaded;
+        choice.Choose(id);
         HandlerUtil.Invoke(OnBottleChanged, id, nameof(OnBottleChanged));
-        savedId?.Set(id);
+        choice.Save();
     }
 
     public void LoadSprites()
@@ -120,26 +117,12 @@ public sealed class MgrBottleSkin : MgrSingleton<MgrBottleSkin>
             Border = border;
             Mask = mask;
             Cap = cap;
-            loadedBottleID = id;
+            choice.MarkLoaded(id);
             Dirty = false;
             return;
         }
-        int fallback = loadedBottleID != NONE ? loadedBottleID : id != DEFAULT_BOTTLE_ID ? DEFAULT_BOTTLE_ID : NONE;
-        if (fallback == NONE)
-        {
-            Log.Error($"MgrBottleSkin: skin {id} did not load and there is no skin to fall back on");
-            return;
-        }
-        Log.Warn($"MgrBottleSkin: skin {id} did not load; back to skin {fallback}");
-        Select(fallback);
-    }
-
-    /// <summary>A saved id the table does not hold becomes the default skin (or the table's first).</summary>
-    private static int KnownOrFallback(int id)
-    {
-        if (ConfBottle.Count == 0 || ConfBottle.Contains(id)) return id;
-        int fallback = ConfBottle.Contains(DEFAULT_BOTTLE_ID) ? DEFAULT_BOTTLE_ID : ConfBottle.IdAt(0);
-        Log.Warn($"MgrBottleSkin: saved skin {id} is not in the table; using {fallback}");
-        return fallback;
+        // The default skin's bundle ships with the game, so it is tried even when the table lost its row.
+        int fallback = choice.FallbackAfterFailure(id, defaultMayLoad: true);
+        if (fallback != NONE) Select(fallback);
     }
 }

@@ -109,6 +109,20 @@ public sealed class BottleSkinTests : IDisposable
         Assert.Equal("border" + current, Skins.Border!.Name);
     }
 
+    /// <summary>With the table lost, the shipped default skin is still tried once the saved one fails to load.</summary>
+    [Fact]
+    public void WithoutATableAFailedSkinFallsBackToTheShippedDefault()
+    {
+        ConfBottle.Load("");
+        Prefs.SetInt(MgrBottleSkin.BOTTLE_ID_KEY, 9);
+        Start();
+        world.Frames(4);
+        Assert.Equal(new[] { 1 }, changes);
+        Assert.Equal(1, Skins.CurBottleID);
+        Assert.Equal("border1", Skins.Border!.Name);
+        Assert.True(world.Game.Logged("MgrBottleSkin: skin 9 did not load; back to skin 1"));
+    }
+
     [Fact]
     public void ASkinChosenAndReplacedBeforeItLoadedIsNeverApplied()
     {
