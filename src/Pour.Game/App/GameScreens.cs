@@ -14,5 +14,6 @@ public static class GameScreens
     {
         ScreenTemplates.Add<PageLoading>(PageLoading.BuildTemplate);
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
+        ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
     }
 }

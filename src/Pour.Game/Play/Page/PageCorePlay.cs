@@ -83,7 +83,6 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         var root = panel!;
         world = BuildWorld();
         GameUIRoot.EnsureEventSystem();
-        if (!Resources.HasTemplate(BaseUI.PathOf<PopWinNext>())) ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
         center = world.Find("Center");
         PlayCamera = center?.Find("Main Camera")?.GetComponent<Camera>();
         canvas = (root.Transform as RectTransform)?.Canvas;
