@@ -12,9 +12,9 @@ public sealed class AudioSource : Behaviour
 {
     private float volume = 1f;
     private int voice;
-    private float startedAt;
+    private double startedAt;
     private bool playing;
-    private float oneShotsUntil = float.NegativeInfinity;
+    private double oneShotsUntil = double.NegativeInfinity;
     private readonly List<int> oneShotVoices = new();
 
     public AudioClip? Clip { get; set; }
@@ -54,8 +54,8 @@ public sealed class AudioSource : Behaviour
         get
         {
             if (!MainPlaying || Clip == null || Clip.Length <= 0) return 0;
-            float elapsed = Timing.Time.UnscaledTime - startedAt;
-            return Loop ? elapsed % Clip.Length : elapsed;
+            double elapsed = Timing.Time.UnscaledTime - startedAt;
+            return (float)(Loop ? elapsed % Clip.Length : elapsed);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class AudioSource : Behaviour
         if (clip == null) return;
         int v = AudioDevice.Backend.StartVoice(clip, EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f));
         if (v != 0) oneShotVoices.Add(v);
-        oneShotsUntil = MathF.Max(oneShotsUntil, Timing.Time.UnscaledTime + clip.Length);
+        oneShotsUntil = Math.Max(oneShotsUntil, Timing.Time.UnscaledTime + clip.Length);
     }
 
     public void Stop()
@@ -81,7 +81,7 @@ public sealed class AudioSource : Behaviour
         StopMain();
         foreach (var v in oneShotVoices) AudioDevice.Backend.StopVoice(v);
         oneShotVoices.Clear();
-        oneShotsUntil = float.NegativeInfinity;
+        oneShotsUntil = double.NegativeInfinity;
     }
 
     private void StopMain()
@@ -94,12 +94,12 @@ public sealed class AudioSource : Behaviour
     protected override void Update()
     {
         if (!playing || Clip == null) return;
-        float elapsed = Timing.Time.UnscaledTime - startedAt;
+        double elapsed = Timing.Time.UnscaledTime - startedAt;
         if (elapsed < Clip.Length) return;
         if (!Loop) { StopMain(); return; }
         if (Clip.Length <= 0) return;
         // Start the next round where the last one should have ended, so loops keep time.
-        startedAt += MathF.Floor(elapsed / Clip.Length) * Clip.Length;
+        startedAt += Math.Floor(elapsed / Clip.Length) * Clip.Length;
         if (voice != 0) AudioDevice.Backend.StopVoice(voice);
         voice = AudioDevice.Backend.StartVoice(Clip, EffectiveVolume);
     }

@@ -14,7 +14,7 @@ public sealed class World
     private readonly List<SceneObject> roots = new();
     private readonly List<Behaviour?> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
-    private readonly List<(SceneObject obj, float at)> delayedDestroys = new();
+    private readonly List<(SceneObject obj, double at)> delayedDestroys = new();
     private readonly List<SceneObject> destroyScratch = new();
     private long creationCounter;
     private int removedSinceCompact;
@@ -223,7 +223,7 @@ public sealed class World
     public void RunDelayedDestroys()
     {
         if (delayedDestroys.Count == 0) return;
-        float now = Time.CurrentTime;
+        double now = Time.CurrentTime;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (obj, at) = delayedDestroys[i];

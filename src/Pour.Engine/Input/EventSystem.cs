@@ -119,7 +119,7 @@ public sealed class EventSystem : Behaviour
 
         var pressed = EventDispatch.ExecuteHierarchy<IPointerDownHandler>(target, pointer, static (h, d) => h.OnPointerDown(d))
                       ?? EventDispatch.FindHandler<IPointerClickHandler>(target);
-        float now = Time.UnscaledTime;
+        double now = Time.UnscaledTime;
         pointer.ClickCount = pressed != null && pressed == pointer.PointerPress && now - pointer.ClickTime < DoubleClickSeconds
             ? pointer.ClickCount + 1 : 1;
         pointer.PointerPress = pressed;

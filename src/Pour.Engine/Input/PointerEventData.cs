@@ -34,7 +34,7 @@ public sealed class PointerEventData
     public bool EligibleForClick { get; internal set; }
     public int ClickCount { get; internal set; }
     /// <summary>Unscaled seconds of the last click.</summary>
-    public float ClickTime { get; internal set; }
+    public double ClickTime { get; internal set; }
 
     /// <summary>Set by a handler that consumed the event.</summary>
     public bool Used { get; private set; }

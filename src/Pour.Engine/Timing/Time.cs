@@ -17,8 +17,10 @@ public static class Time
     public static float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start (sum of DeltaTime).</summary>
-    public static float CurrentTime { get; private set; }
-    public static float UnscaledTime { get; private set; }
+    /// <remarks>Absolute times are double: a float clock can no longer tell one frame from the next after
+    /// about a day and a half, and a desktop game is left open that long. Deltas stay float.</remarks>
+    public static double CurrentTime { get; private set; }
+    public static double UnscaledTime { get; private set; }
     public static int FrameCount { get; private set; }
 
     public static float TimeScale
@@ -28,7 +30,7 @@ public static class Time
     }
 
     /// <summary>Real seconds since the clock was installed, read live (not once per frame).</summary>
-    public static float RealtimeSinceStartup => (float)(clock.Seconds - startSeconds);
+    public static double RealtimeSinceStartup => clock.Seconds - startSeconds;
 
     public static IClock Clock => clock;
 
@@ -38,7 +40,8 @@ public static class Time
         clock = newClock;
         startSeconds = lastFrameSeconds = clock.Seconds;
         timeScale = 1f;
-        DeltaTime = UnscaledDeltaTime = CurrentTime = UnscaledTime = 0;
+        DeltaTime = UnscaledDeltaTime = 0;
+        CurrentTime = UnscaledTime = 0;
         FrameCount = 0;
     }
 

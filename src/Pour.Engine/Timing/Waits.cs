@@ -9,7 +9,7 @@ public interface IRoutineWait
 /// <summary>Waits scaled seconds: a time scale of 0 holds it.</summary>
 public sealed class WaitSeconds : IRoutineWait
 {
-    private readonly float until;
+    private readonly double until;
     public WaitSeconds(float seconds) => until = Time.CurrentTime + seconds;
     public bool KeepWaiting => Time.CurrentTime < until;
 }
@@ -17,7 +17,7 @@ public sealed class WaitSeconds : IRoutineWait
 /// <summary>Waits real seconds, whatever the time scale.</summary>
 public sealed class WaitRealSeconds : IRoutineWait
 {
-    private readonly float until;
+    private readonly double until;
     public WaitRealSeconds(float seconds) => until = Time.RealtimeSinceStartup + seconds;
     public bool KeepWaiting => Time.RealtimeSinceStartup < until;
 }

@@ -29,8 +29,9 @@ public abstract class Tween : IRoutineWait
 
     protected float duration;
     private object? driven;     // the object whose values this tween writes; its destruction ends the tween
-    private float runTime;      // seconds since the first step, the delay included (top level only)
-    private float position;     // seconds played after the delay, across loops
+    // Double like the engine clock: an endless loop left running for days still lands on the right frame.
+    private double runTime;     // seconds since the first step, the delay included (top level only)
+    private double position;    // seconds played after the delay, across loops
     private int loopIndex;
     private bool atEnd;
     private bool rendered;
@@ -52,7 +53,7 @@ public abstract class Tween : IRoutineWait
     public float TotalDuration => loops < 0 && duration > 0f ? float.PositiveInfinity : delay + duration * Math.Max(loops, 1);
 
     /// <summary>Seconds played after the delay, across loops.</summary>
-    public float Elapsed => position;
+    public float Elapsed => (float)position;
     public int CompletedLoops => atEnd ? loopIndex + 1 : loopIndex;
 
     public object? Target => target;
@@ -140,7 +141,7 @@ public abstract class Tween : IRoutineWait
     }
 
     /// <summary>Shows the tween as it is <paramref name="time"/> seconds after it began (delay included).</summary>
-    internal void GoTo(float time)
+    internal void GoTo(double time)
     {
         if (!IsActive) return;
         if (time < delay)
@@ -156,7 +157,7 @@ public abstract class Tween : IRoutineWait
             Invoke(onStart, "OnStart");
             if (!IsActive) return;
         }
-        float t = time - delay;
+        double t = time - delay;
         bool endless = loops < 0 && duration > 0f;
         int loopCount = endless ? int.MaxValue : Math.Max(loops, 1);
         bool reachesEnd = !endless && t >= duration * loopCount;
@@ -168,9 +169,9 @@ public abstract class Tween : IRoutineWait
         if (reachesEnd || duration <= 0f) { loop = loopCount - 1; local = duration; }
         else
         {
-            float whole = MathF.Floor(t / duration);
+            double whole = Math.Floor(t / duration);
             loop = whole >= int.MaxValue - 1 ? int.MaxValue - 2 : (int)whole;
-            local = Math.Clamp(t - loop * duration, 0f, duration);
+            local = (float)Math.Clamp(t - (double)loop * duration, 0.0, duration);
         }
         if (loop > loopIndex)
         {

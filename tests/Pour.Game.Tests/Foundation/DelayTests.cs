@@ -72,12 +72,12 @@ public sealed class DelayTests : IDisposable
     [Fact]
     public void RepeaterCallsBackAtItsTimesThenRemovesItself()
     {
-        var calls = new List<float>();
+        var calls = new List<double>();
         int id = MgrTimer.Repeat(-2f, () => calls.Add(Time.CurrentTime), 3);
         Assert.NotNull(game.Host.Find("RootSingle/MgrTimer/" + id));
         // It starts on the first frame (0.25 s), then every 2 s; one interval after the last call it goes.
         game.Frames(24, 0.25f);
-        Assert.Equal(new[] { 0.25f, 2.25f, 4.25f }, calls);
+        Assert.Equal(new[] { 0.25, 2.25, 4.25 }, calls);
         Assert.NotNull(game.Host.Find("RootSingle/MgrTimer/" + id));
         game.Frames(1, 0.25f);
         Assert.Null(game.Host.Find("RootSingle/MgrTimer/" + id));
@@ -88,7 +88,7 @@ public sealed class DelayTests : IDisposable
         game.Frames(5, 0.1f);
         MgrTimer.Stop(MgrTimer.STOP_ALL);
         game.Frames(30, 0.1f);
-        Assert.Equal(new float[] { 1, 2 }, calls);
+        Assert.Equal(new double[] { 1, 2 }, calls);
         Assert.Equal(0, MgrTimer.RepeaterCount);
     }
 }

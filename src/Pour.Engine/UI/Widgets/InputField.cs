@@ -17,7 +17,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler
 
     private string text = "";
     private int caret, anchor;
-    private float blinkStart;
+    private double blinkStart;
     private Image? caretImage, selectionImage;
 
     public Text? TextComponent { get; set; }

@@ -17,7 +17,7 @@ public sealed class InitQueue : Behaviour
     private readonly List<MgrBase> mgrs = new();
     private Action? initComplete;
     private MgrBase? watchedHead;
-    private float headSince;
+    private double headSince;
     private bool headReported;
 
     public bool begined { get; private set; }
@@ -65,7 +65,7 @@ public sealed class InitQueue : Behaviour
     /// <summary>A member that never finishes would hold start-up on a blank window: say which one it is.</summary>
     private void WatchHead(MgrBase head)
     {
-        float now = Time.RealtimeSinceStartup;
+        double now = Time.RealtimeSinceStartup;
         if (head != watchedHead)
         {
             watchedHead = head;

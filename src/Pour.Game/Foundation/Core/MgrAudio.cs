@@ -20,7 +20,7 @@ public sealed class MgrAudio : MgrSingleton<MgrAudio>
     private readonly Dictionary<string, string> pathByName = new(StringComparer.Ordinal);
 
     /// <summary>Resource path → real time (seconds) at which the clip last started under the no-overlap rule.</summary>
-    public readonly Dictionary<string, float> dicClipTimer = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, double> dicClipTimer = new(StringComparer.Ordinal);
 
     public readonly List<AudioSource> listPlayingAS = new();
 
@@ -50,8 +50,8 @@ public sealed class MgrAudio : MgrSingleton<MgrAudio>
         // Measured on the real clock: the clip plays at normal speed whatever the time scale, and
         // a time scale of 0 (a paused game) must not turn the wait into a division by zero. The
         // rule is checked before a source is taken, so a held-back sound leaves the pool as it was.
-        float now = Time.UnscaledTime;
-        if (noOverlap && dicClipTimer.TryGetValue(path, out float startedAt) && now - startedAt < (clip?.Length ?? 0f))
+        double now = Time.UnscaledTime;
+        if (noOverlap && dicClipTimer.TryGetValue(path, out double startedAt) && now - startedAt < (clip?.Length ?? 0f))
             return null;
         var source = mgrAS.Get();
         source.Mute = _muteSound;

@@ -74,10 +74,10 @@ public sealed class MgrToast : MgrSingleton<MgrToast>
 
     private IEnumerator Fade(float from, float to)
     {
-        float started = Time.RealtimeSinceStartup;
+        double started = Time.RealtimeSinceStartup;
         while (true)
         {
-            float t = Math.Clamp((Time.RealtimeSinceStartup - started) / FADE_SECONDS, 0f, 1f);
+            float t = (float)Math.Clamp((Time.RealtimeSinceStartup - started) / FADE_SECONDS, 0, 1);
             if (Component.IsAlive(cg)) cg!.Alpha = from + (to - from) * t;
             if (t >= 1f) yield break;
             yield return null;

@@ -34,7 +34,7 @@ internal sealed class BundleFetch
         var web = WebRequest.Get(url).SetTimeout(settings.RequestTimeoutSeconds);
         web.Send();
         // Unscaled time: a slowed or paused game must not stretch or freeze the stall rule.
-        float deadline = Time.UnscaledTime + settings.StallSeconds;
+        double deadline = Time.UnscaledTime + settings.StallSeconds;
         long lastBytes = 0;
         while (!web.IsDone)
         {
