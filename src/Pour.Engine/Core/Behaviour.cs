@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled; // OnEnable ran and OnDisable has not yet
     internal long creationIndex;
+    internal int worldSlot = -1; // index in the world's update order, -1 once removed
 
     public bool Enabled
     {

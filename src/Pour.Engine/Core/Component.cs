@@ -8,6 +8,7 @@ public abstract class Component
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
     public Transform Transform => Owner.Transform;
     public string Name => owner?.Name ?? "";
+    internal SceneObject? OwnerOrNull => owner;
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>False once this component or its object is destroyed; safe on a null reference.</summary>

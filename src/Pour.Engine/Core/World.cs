@@ -15,7 +15,10 @@ public sealed class World
     private readonly List<Behaviour?> behaviours = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<(SceneObject obj, double at)> delayedDestroys = new();
+    // Reused by the outermost destroy; a destroy started from inside its callbacks takes lists of its own.
     private readonly List<SceneObject> destroyScratch = new();
+    private readonly List<Behaviour> destroyOwnedScratch = new();
+    private int destroyDepth;
     private long creationCounter;
     private int removedSinceCompact;
 
@@ -72,6 +75,7 @@ public sealed class World
     internal void RegisterBehaviour(Behaviour b)
     {
         b.creationIndex = creationCounter++;
+        b.worldSlot = behaviours.Count;
         behaviours.Add(b);
         if (b.Owner.ActiveInHierarchy) Activate(b);
     }
@@ -125,9 +129,20 @@ public sealed class World
         Routines.StopOwnedBy(b);
         if (b.awoken) Safe(b, "OnDestroy", static x => x.InvokeOnDestroy());
         b.IsDestroyed = true;
-        int index = behaviours.IndexOf(b);
-        if (index >= 0) { behaviours[index] = null; removedSinceCompact++; }
-        pendingStart.Remove(b);
+        Unregister(b);
+    }
+
+    /// <summary>Frees the behaviour's slot in the update order; its slot number saves a search.</summary>
+    private void Unregister(Behaviour b)
+    {
+        int slot = b.worldSlot;
+        if (slot >= 0 && slot < behaviours.Count && ReferenceEquals(behaviours[slot], b))
+        {
+            behaviours[slot] = null;
+            removedSinceCompact++;
+        }
+        b.worldSlot = -1;
+        if (!b.started) pendingStart.Remove(b);
     }
 
     /// <summary>
@@ -136,10 +151,23 @@ public sealed class World
     /// </summary>
     internal void DestroyObject(SceneObject obj)
     {
-        var list = new List<SceneObject>();
+        bool outermost = destroyDepth == 0;
+        var list = outermost ? destroyScratch : new List<SceneObject>();
+        var owned = outermost ? destroyOwnedScratch : new List<Behaviour>();
+        destroyDepth++;
+        try { DestroyCollected(obj, list, owned); }
+        finally
+        {
+            destroyDepth--;
+            list.Clear();
+            owned.Clear();
+        }
+    }
+
+    private void DestroyCollected(SceneObject obj, List<SceneObject> list, List<Behaviour> owned)
+    {
         obj.CollectForDestroy(list);
         obj.DetachForDestroy();
-        var owned = new List<Behaviour>();
         foreach (var o in list)
             foreach (var c in o.Components)
                 if (c is Behaviour b && !b.IsDestroyed) owned.Add(b);
@@ -154,9 +182,7 @@ public sealed class World
         {
             Routines.StopOwnedBy(b);
             if (b.awoken) Safe(b, "OnDestroy", static x => x.InvokeOnDestroy());
-            int index = behaviours.IndexOf(b);
-            if (index >= 0) { behaviours[index] = null; removedSinceCompact++; }
-            pendingStart.Remove(b);
+            Unregister(b);
         }
         foreach (var o in list)
         {
@@ -237,7 +263,15 @@ public sealed class World
     private void Compact()
     {
         if (removedSinceCompact < 64) return;
-        behaviours.RemoveAll(static b => b == null);
+        int kept = 0;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b == null) continue;
+            b.worldSlot = kept;
+            behaviours[kept++] = b;
+        }
+        behaviours.RemoveRange(kept, behaviours.Count - kept);
         removedSinceCompact = 0;
     }
 

@@ -28,7 +28,8 @@ public abstract class Tween : IRoutineWait
     internal object? target;
 
     protected float duration;
-    private object? driven;     // the object whose values this tween writes; its destruction ends the tween
+    internal object? driven;    // the object whose values this tween writes; its destruction ends the tween
+    internal object? filedDriven, filedTarget, filedId; // where TweenEngine filed it, null when not
     // Double like the engine clock: an endless loop left running for days still lands on the right frame.
     private double runTime;     // seconds since the first step, the delay included (top level only)
     private double position;    // seconds played after the delay, across loops
@@ -57,7 +58,14 @@ public abstract class Tween : IRoutineWait
     public int CompletedLoops => atEnd ? loopIndex + 1 : loopIndex;
 
     public object? Target => target;
-    public object? Id { get; internal set; }
+    public object? Id { get; private set; }
+
+    internal void SetTargetAndId(object? newTarget, object? newId)
+    {
+        target = newTarget;
+        Id = newId;
+        TweenEngine.Refile(this);
+    }
 
     /// <summary>True until it ends, completed or killed.</summary>
     public bool IsActive { get; private set; } = true;
@@ -120,6 +128,7 @@ public abstract class Tween : IRoutineWait
     {
         this.driven = driven;
         target = driven;
+        TweenEngine.Refile(this);
     }
 
     internal bool IsDriveDead() => IsDead(driven) || (!ReferenceEquals(target, driven) && IsDead(target));

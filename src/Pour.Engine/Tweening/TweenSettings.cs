@@ -53,13 +53,13 @@ public static class TweenSettings
     /// <summary>What kill by target matches; destroying it (when a scene object or component) ends the tween.</summary>
     public static T SetTarget<T>(this T tween, object target) where T : Tween
     {
-        tween.target = target;
+        tween.SetTargetAndId(target, tween.Id);
         return tween;
     }
 
     public static T SetId<T>(this T tween, object id) where T : Tween
     {
-        tween.Id = id;
+        tween.SetTargetAndId(tween.target, id);
         return tween;
     }
 

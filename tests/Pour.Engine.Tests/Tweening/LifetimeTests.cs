@@ -67,7 +67,7 @@ public sealed class LifetimeTests : TweenTestBase
         Step(0.25f);
 
         SceneObject.Destroy(Box);
-        Assert.Equal(["move killed", "count killed"], log);
+        Assert.Equal(["count killed", "move killed"], log); // object by object, from the top of the subtree down
         Assert.True(move.IsTargetDestroyed && counter.IsTargetDestroyed);
 
         SceneObject.Destroy(graphic); // a removed component raises no event: the next step notices
@@ -91,6 +91,56 @@ public sealed class LifetimeTests : TweenTestBase
         Assert.Equal(4f, BoxTransform.LocalPosition.X);
         Assert.Equal(["doomed killed", "release"], log);
         Assert.True(doomedMove.IsTargetDestroyed);
+    }
+
+    [Fact]
+    public void DestroyingOneObjectKillsExactlyItsTweensAndTheOthersPlayOn()
+    {
+        var row = new SceneObject[3];
+        var moves = new Tween[3];
+        var fades = new Tween[3];
+        for (int i = 0; i < row.Length; i++)
+        {
+            row[i] = new SceneObject("Bottle" + i);
+            moves[i] = Logged(row[i].Transform.LocalMoveXTo(4f, 1f).SetEase(Ease.Linear), "move" + i);
+            fades[i] = Logged(row[i].AddComponent<FakeGraphic>().FadeTo(0f, 1f), "fade" + i);
+        }
+        // Retargeted away from the middle bottle, then back onto the first: only the last target counts.
+        var wait = Logged(TweenEngine.Delay(1f).SetTarget(row[1]).SetTarget(row[0]), "wait");
+        var tagged = Logged(TweenEngine.Delay(1f).SetId(row[1]), "tagged"); // an id is not a target
+        Step(0.25f);
+
+        SceneObject.Destroy(row[1]);
+        Assert.Equal(["move1 killed", "fade1 killed"], log);
+        Assert.True(moves[1].IsTargetDestroyed && fades[1].IsTargetDestroyed);
+        Assert.True(moves[0].IsActive && fades[0].IsActive && moves[2].IsActive && fades[2].IsActive);
+        Assert.True(wait.IsActive && tagged.IsActive);
+
+        Step(0.25f);
+        Assert.Equal(2f, row[0].Transform.LocalPosition.X);
+        Assert.Equal(2f, row[2].Transform.LocalPosition.X);
+        SceneObject.Destroy(row[0]);
+        Assert.Equal(["move1 killed", "fade1 killed", "move0 killed", "fade0 killed", "wait killed"], log);
+        Assert.Equal(1, TweenEngine.Kill(row[1]));
+        Assert.True(tagged.WasKilled);
+        Assert.True(moves[2].IsActive && fades[2].IsActive);
+    }
+
+    [Fact]
+    public void EndedTweensLeaveNothingFiledUnderTheirObjects()
+    {
+        var nested = Box.Transform.ScaleTo(2f, 0.5f);
+        TweenEngine.Sequence().Append(nested).SetTarget(Box);
+        for (int i = 0; i < 50; i++)
+        {
+            BoxTransform.LocalMoveXTo(i, 0.25f);
+            TweenEngine.Delay(0.5f).SetTarget(new object()).SetId("press" + i);
+        }
+        Step(0.25f);
+        Assert.True(TweenEngine.FiledKeyCount > 0);
+        Step(0.25f, 2);
+        Assert.Equal(0, TweenEngine.ActiveCount);
+        Assert.Equal(0, TweenEngine.FiledKeyCount);
     }
 
     [Fact]
