@@ -31,8 +31,22 @@ public static class Application
     public static bool IsHeadless { get; set; }
 
     public static string Version { get; set; } = ReadVersion();
-    public static string Identifier { get; set; } = "com.pour.colorsort";
-    public static string ProductName => "Pour";
+
+    /// <summary>
+    /// The product's name where the player or a server sees it: the window's title, the User-Agent of
+    /// web requests. The executable hands it in at start; a blank name is refused with a log line.
+    /// </summary>
+    public static string ProductName
+    {
+        get => productName;
+        set
+        {
+            if (string.IsNullOrWhiteSpace(value)) { Log.Warn($"Application: a blank product name was given; keeping \"{productName}\""); return; }
+            productName = value.Trim();
+        }
+    }
+
+    private static string productName = "Game";
 
     /// <summary>Replaced by tests; the default reads the process locale.</summary>
     public static Func<string> SystemLanguageSource { get; set; } = DefaultSystemLanguage;

@@ -17,7 +17,6 @@ public sealed class WindowHost
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const string Title = "Pour";
 
     private bool wasMinimized;
     private bool wasFocused = true;
@@ -52,7 +51,7 @@ public sealed class WindowHost
     /// <summary>Opens the window and the audio device; false with a log line when no window can open.</summary>
     public bool Open(int width = DefaultWidth, int height = DefaultHeight)
     {
-        if (!GraphicsDevice.OpenWindow(width, height, Title, Application.VSync)) return false;
+        if (!GraphicsDevice.OpenWindow(width, height, Application.ProductName, Application.VSync)) return false;
         Raylib.SetWindowMinSize(180, 320);
         int monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Application.RefreshRate = monitorRate;

@@ -61,7 +61,7 @@ public sealed class MultipartForm
         return false;
     }
 
-    private static string NewBoundary() => "PourFormBoundary" + Convert.ToHexString(RandomNumberGenerator.GetBytes(12));
+    private static string NewBoundary() => "FormBoundary" + Convert.ToHexString(RandomNumberGenerator.GetBytes(12));
 
     private static string Escape(string text) =>
         (text ?? "").Replace("\"", "%22").Replace("\r", "%0D").Replace("\n", "%0A");

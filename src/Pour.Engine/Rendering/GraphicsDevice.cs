@@ -45,7 +45,7 @@ public static class GraphicsDevice
         }
         QuietLog();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        return Open(width, height, "Pour (offscreen)", hidden: true);
+        return Open(width, height, Application.ProductName + " (offscreen)", hidden: true);
     }
 
     private static bool Open(int width, int height, string title, bool hidden)

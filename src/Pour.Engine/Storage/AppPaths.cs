@@ -3,15 +3,36 @@ using Pour.Engine.Core;
 namespace Pour.Engine.Storage;
 
 /// <summary>
-/// Where files live: persistent data under $XDG_DATA_HOME/pour (or ~/.local/share/pour), unless
-/// --data-dir says otherwise; streaming assets in assets/StreamingAssets beside the executable.
+/// Where files live: persistent data in a folder of the executable's naming under $XDG_DATA_HOME
+/// (or ~/.local/share), unless --data-dir says otherwise; streaming assets in assets/StreamingAssets
+/// beside the executable.
 /// </summary>
 public static class AppPaths
 {
-    public const string AppFolderName = "pour";
-
+    private static string appFolderName = "game";
     private static string? dataDir;
+    private static bool dataDirChosen;
     private static string? assetsDir;
+
+    /// <summary>
+    /// The data folder's own name, handed in by the executable before anything reads <see cref="DataDir"/>.
+    /// It must be one plain folder name; anything else is refused with a log line.
+    /// </summary>
+    public static string AppFolderName
+    {
+        get => appFolderName;
+        set
+        {
+            if (string.IsNullOrWhiteSpace(value) || value != value.Trim() || value is "." or ".." ||
+                value.IndexOfAny(['/', '\\', '\0']) >= 0)
+            {
+                Log.Warn($"AppPaths: \"{value}\" is not a folder name; keeping \"{appFolderName}\"");
+                return;
+            }
+            appFolderName = value;
+            if (!dataDirChosen) dataDir = null;
+        }
+    }
 
     /// <summary>Setting a blank folder is refused with a log line and keeps the current one.</summary>
     public static string DataDir
@@ -25,6 +46,7 @@ public static class AppPaths
                 return;
             }
             dataDir = Path.GetFullPath(value);
+            dataDirChosen = true;
         }
     }
 
@@ -48,13 +70,18 @@ public static class AppPaths
     /// <summary>A path inside the data folder (the folder itself is not created).</summary>
     public static string DataPath(string relative) => Path.Combine(DataDir, relative);
 
+    /// <remarks>The home folder is taken as given even when it does not exist yet, so the data never lands
+    /// in a folder relative to wherever the game was started from.</remarks>
+    public static string DefaultDataDir() =>
+        DefaultDataDir(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+
     /// <summary>$XDG_DATA_HOME is only honoured when absolute, as the base directory rules ask.</summary>
-    public static string DefaultDataDir()
+    public static string DefaultDataDir(string? xdgDataHome, string home)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        string baseDir = !string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? xdgDataHome
+            : Path.Combine(home, ".local", "share");
         return Path.Combine(baseDir, AppFolderName);
     }
 }
