@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Pour.Engine.Hosting;
 using Pour.Engine.Net;
+using Pour.Tests.Support;
 
 namespace Pour.Engine.Tests.Net;
 

@@ -5,6 +5,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Net;
 using Pour.Engine.Timing;
+using Pour.Tests.Support;
 
 namespace Pour.Engine.Tests.Net;
 

@@ -2,12 +2,14 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Rendering;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 using static Pour.Engine.Tests.Rendering.SceneFixture;
+using static Pour.Tests.Support.ScreenShot;
 
 namespace Pour.Engine.Tests.Rendering;
 
 /// <summary>Real pixels from the GPU path under an X display: the glass mask clips water at its wall.</summary>
+[NeedsDisplay]
 [Collection("engine")]
 public class MaskPixelTests
 {
@@ -37,20 +39,6 @@ public class MaskPixelTests
         return host;
     }
 
-    private static Texture Shot(HeadlessHost host, string name)
-    {
-        string path = Path.Combine(VirtualDisplay.ScreensDir, name);
-        File.Delete(path);
-        Assert.True(host.Screenshot(path), $"no screenshot written to {path}");
-        return Texture.LoadFile(path);
-    }
-
-    private static void AssertColor(Color expected, Color actual, string where)
-    {
-        float d = MathF.Abs(expected.R - actual.R) + MathF.Abs(expected.G - actual.G) + MathF.Abs(expected.B - actual.B);
-        Assert.True(d < 0.06f, $"{where}: expected {expected.ToHex()}, got {actual.ToHex()}");
-    }
-
     private static int ScreenX(float worldX) => (int)MathF.Round(270 + worldX * 100);
 
     // Where the glass crosses the middle row, in world units: tilted 60 degrees the 1 unit wide
@@ -63,23 +51,23 @@ public class MaskPixelTests
     {
         VirtualDisplay.Run(() =>
         {
-            var shot = Shot(BuildGlass(interaction, rotation, x, scaleX), $"mask-{name}.png");
-            var plain = Shot(BuildGlass(SpriteMaskInteraction.None, rotation, x, scaleX), $"mask-{name}-unmasked.png");
+            var shot = Take(BuildGlass(interaction, rotation, x, scaleX), $"mask-{name}.png");
+            var plain = Take(BuildGlass(SpriteMaskInteraction.None, rotation, x, scaleX), $"mask-{name}-unmasked.png");
             bool inside = interaction == SpriteMaskInteraction.VisibleInsideMask;
             Color inGlass = inside ? Water : Background, outOfGlass = inside ? Background : Water;
 
             Assert.Equal(540, shot.Width);
             Assert.Equal(960, shot.Height);
-            AssertColor(inGlass, shot.GetPixel(ScreenX((wallLeft + wallRight) / 2), 480), "middle of the glass");
-            AssertColor(inGlass, shot.GetPixel(ScreenX(wallRight - 0.1f), 480), "just inside the right wall");
-            AssertColor(outOfGlass, shot.GetPixel(ScreenX(wallRight + 0.1f), 480), "just outside the right wall");
-            AssertColor(inGlass, shot.GetPixel(ScreenX(wallLeft + 0.1f), 480), "just inside the left wall");
-            AssertColor(outOfGlass, shot.GetPixel(ScreenX(wallLeft - 0.1f), 480), "just outside the left wall");
-            AssertColor(Water, plain.GetPixel(ScreenX(wallRight + 0.1f), 480), "the same place unmasked");
-            AssertColor(Water, plain.GetPixel(ScreenX(wallLeft - 0.1f), 480), "the other side unmasked");
+            AssertNear(inGlass, shot.GetPixel(ScreenX((wallLeft + wallRight) / 2), 480), "middle of the glass");
+            AssertNear(inGlass, shot.GetPixel(ScreenX(wallRight - 0.1f), 480), "just inside the right wall");
+            AssertNear(outOfGlass, shot.GetPixel(ScreenX(wallRight + 0.1f), 480), "just outside the right wall");
+            AssertNear(inGlass, shot.GetPixel(ScreenX(wallLeft + 0.1f), 480), "just inside the left wall");
+            AssertNear(outOfGlass, shot.GetPixel(ScreenX(wallLeft - 0.1f), 480), "just outside the left wall");
+            AssertNear(Water, plain.GetPixel(ScreenX(wallRight + 0.1f), 480), "the same place unmasked");
+            AssertNear(Water, plain.GetPixel(ScreenX(wallLeft - 0.1f), 480), "the other side unmasked");
             // The mask itself draws nothing, and the cap above is not clipped.
-            AssertColor(Background, shot.GetPixel(ScreenX(x), 480 - 70), "glass above the water");
-            AssertColor(Cap, shot.GetPixel(270, 480 - 120), "cap drawn unmasked above");
+            AssertNear(Background, shot.GetPixel(ScreenX(x), 480 - 70), "glass above the water");
+            AssertNear(Cap, shot.GetPixel(270, 480 - 120), "cap drawn unmasked above");
         });
     }
 
@@ -92,13 +80,13 @@ public class MaskPixelTests
             Camera(4.8f, background: Background);
             host.Drawer!.Passes.Add(new ClippedPass(Flat(4, 4, Water, "panel")));
             host.Step();
-            var shot = Shot(host, "scissor.png");
-            AssertColor(Water, shot.GetPixel(105, 205), "inside the scissor, near its top left");
-            AssertColor(Water, shot.GetPixel(295, 345), "inside the scissor, near its bottom right");
-            AssertColor(Background, shot.GetPixel(95, 250), "left of the scissor");
-            AssertColor(Background, shot.GetPixel(200, 195), "above the scissor");
-            AssertColor(Background, shot.GetPixel(200, 355), "below the scissor");
-            AssertColor(Background, shot.GetPixel(305, 250), "right of the scissor");
+            var shot = Take(host, "scissor.png");
+            AssertNear(Water, shot.GetPixel(105, 205), "inside the scissor, near its top left");
+            AssertNear(Water, shot.GetPixel(295, 345), "inside the scissor, near its bottom right");
+            AssertNear(Background, shot.GetPixel(95, 250), "left of the scissor");
+            AssertNear(Background, shot.GetPixel(200, 195), "above the scissor");
+            AssertNear(Background, shot.GetPixel(200, 355), "below the scissor");
+            AssertNear(Background, shot.GetPixel(305, 250), "right of the scissor");
         });
     }
 

@@ -1,6 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Engine.Tests.Rendering;
 

@@ -6,7 +6,7 @@ using Pour.Engine.Input;
 using Pour.Engine.Rendering;
 using Pour.Engine.Tests.Text;
 using Pour.Engine.UI;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 using TextAlign = Pour.Engine.Text.TextAlign;
 using UIText = Pour.Engine.UI.Text;
 
@@ -17,6 +17,7 @@ namespace Pour.Engine.Tests.Screens;
 /// a focused input field, a toggle and a slider, and every language's own name. A person looks at the
 /// PNG: Arabic joined and right to left, no glyph drawn as a box.
 /// </summary>
+[NeedsDisplay]
 [Collection("engine")]
 public class UiSheetScreenTests
 {

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 using System.Text;
-using Pour.Engine.Tests.Net;
+using Pour.Tests.Support;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Tests.Foundation;
 

@@ -1,7 +1,7 @@
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -29,7 +29,7 @@ public class LanguageSwitchTests
         Assert.Equal(expected == "Start" ? "en" : "fr", MgrLanguage.Instance.CurLanguageCode);
     }
 
-    [Fact]
+    [Fact, NeedsDisplay]
     public void TheLoadingPageInArabicWithAToastLooksRight()
     {
         VirtualDisplay.Run(() =>

@@ -1,10 +1,11 @@
 using Pour.Game.Play.Page;
 using Pour.Game.Tests.Puzzle;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Play;
 
 /// <summary>Pictures of the tutorial, step by step, drawn by the real renderer for a person to look at.</summary>
+[NeedsDisplay]
 public class GuideScreenTests
 {
     private static void Shot(PlayPageFixture f, string name)

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using Pour.Engine.Rendering;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Screens;
 
 /// <summary>Runs the built game the way a player starts it, on an X display, and looks at its last frame.</summary>
+[NeedsDisplay]
 public class ExecutableTests
 {
     private static string GameDll()

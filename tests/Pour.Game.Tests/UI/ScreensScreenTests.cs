@@ -1,7 +1,7 @@
 using Pour.Engine.Rendering;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.UI;
 
@@ -10,6 +10,7 @@ namespace Pour.Game.Tests.UI;
 /// to look at: the first-launch page with its Start button, and a popup over it halfway into its
 /// "PopIn" clip and fully open.
 /// </summary>
+[NeedsDisplay]
 public class ScreensScreenTests
 {
     private static void Shoot(Func<string, bool> screenshot, string name)

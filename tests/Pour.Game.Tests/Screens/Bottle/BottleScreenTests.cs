@@ -1,11 +1,12 @@
 using Pour.Game.Play.Bottle;
 using Pour.Puzzle;
 using Pour.Game.Tests.Bottle;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Screens.Bottle;
 
 /// <summary>Pictures of the bottles for a person to look at, drawn by the real renderer under an X display.</summary>
+[NeedsDisplay]
 public class BottleScreenTests
 {
     private static string Shot(BottleFixture f, string name)
@@ -23,7 +24,7 @@ public class BottleScreenTests
         {
             using var f = new BottleFixture();
             WaterGame? level = null;
-            LevelFactory.LoadLevel(1, g => level = g);
+            new Pour.Game.Puzzle.ShippedLevelFiles().LoadMain(1, g => level = g);
             Assert.NotNull(level);
             f.Board.ShowGame(level!, f.Skin);
             f.Host.Step(0.001f);

@@ -7,8 +7,9 @@ using Pour.Game.App;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Tests.Foundation;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 using Xunit.Abstractions;
+using static Pour.Tests.Support.ScreenShot;
 
 namespace Pour.Game.Tests.Screens.Meta;
 
@@ -18,6 +19,7 @@ namespace Pour.Game.Tests.Screens.Meta;
 /// for a person to look over; the pixels read back catch a skin or preview that is missing, blank
 /// or not clipping its water.
 /// </summary>
+[NeedsDisplay]
 public sealed class SkinSheetScreenTests(ITestOutputHelper output)
 {
     private const string SheetName = "skins-and-scenes.png";
@@ -36,10 +38,7 @@ public sealed class SkinSheetScreenTests(ITestOutputHelper output)
             try
             {
                 var sheet = Build(host, game);
-                string path = Path.Combine(VirtualDisplay.ScreensDir, SheetName);
-                File.Delete(path);
-                Assert.True(host.Screenshot(path), $"no sheet written to {path}");
-                Check(sheet, Texture.LoadFile(path));
+                Check(sheet, ScreenShot.Take(host, SheetName));
             }
             finally
             {
@@ -156,18 +155,5 @@ public sealed class SkinSheetScreenTests(ITestOutputHelper output)
                 faults.Add($"preview {cell.Id}: {background} of 49 samples show the background, {colours.Count} colours");
         }
         Assert.Empty(faults);
-    }
-
-    private static bool Near(Color a, Color b) =>
-        MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.06f;
-
-    /// <summary>The glass may lighten or shade the water, but its strongest channel still leads.</summary>
-    private static bool Tinted(Color seen, Color water)
-    {
-        float[] s = { seen.R, seen.G, seen.B }, w = { water.R, water.G, water.B };
-        for (int a = 0; a < 3; a++)
-            for (int b = 0; b < 3; b++)
-                if (w[a] - w[b] > 0.3f && s[a] - s[b] < 0.1f) return false;
-        return true;
     }
 }

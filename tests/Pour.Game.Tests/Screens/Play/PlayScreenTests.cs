@@ -4,11 +4,12 @@ using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Play;
 using Pour.Game.Tests.Puzzle;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Screens.Play;
 
 /// <summary>Pictures of the play page drawn by the real renderer under an X display, for a person to look at.</summary>
+[NeedsDisplay]
 public class PlayScreenTests
 {
     private static void Shot(PlayPageFixture f, string name)

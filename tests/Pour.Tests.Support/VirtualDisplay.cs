@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
-namespace Pour.Tests.Screens;
+namespace Pour.Tests.Support;
 
 /// <summary>
 /// An X display for screen tests: $DISPLAY when it answers, otherwise an Xvfb this helper starts on a
