@@ -14,14 +14,15 @@ public static class FilteredPuzzleGenerator
     private static readonly object seedLock = new();
 
     /// <summary>The tubes of the first seed that passes, null (and a log line) when none did within the bound.</summary>
-    public static List<TubeContaier>? GenerateFiltered(int colours, int emptyTubes, int hiddenUnits, InfoMetricRange range, out int seed)
+    public static List<TubeContaier>? GenerateFiltered(int colours, int emptyTubes, int hiddenUnits, InfoMetricRange range, out int seed,
+        int maxAttempts = DEFAULT_MAX_ATTEMPTS)
     {
         int first;
         lock (seedLock) first = seedSource.Next();
         var seeds = new SeededRandom(first);
-        if (TryGenerateFiltered(seeds, colours, emptyTubes, hiddenUnits, range, DEFAULT_MAX_ATTEMPTS, out seed, out _, out var tubes))
+        if (TryGenerateFiltered(seeds, colours, emptyTubes, hiddenUnits, range, maxAttempts, out seed, out _, out var tubes))
             return tubes;
-        PuzzleLog.Error($"filtered generator: no puzzle of {colours} colours met the range in {DEFAULT_MAX_ATTEMPTS} attempts");
+        PuzzleLog.Error($"filtered generator: no puzzle of {colours} colours met the range in {maxAttempts} attempts");
         return null;
     }
 

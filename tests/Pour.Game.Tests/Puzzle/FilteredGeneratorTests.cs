@@ -14,8 +14,9 @@ public class FilteredGeneratorTests
         Assert.Equal((500, -1), (attempts, seed));
         Assert.Empty(tubes);
         using var log = new LogCapture();
-        Assert.Null(FilteredPuzzleGenerator.GenerateFiltered(5, 2, 0, impossible, out _));
-        Assert.Single(log.Lines);
+        Assert.Null(FilteredPuzzleGenerator.GenerateFiltered(5, 2, 0, impossible, out int none, maxAttempts: 50));
+        Assert.Equal(-1, none);
+        Assert.Contains("in 50 attempts", Assert.Single(log.Lines));
     }
 
     [Fact]
