@@ -1,3 +1,4 @@
+using Pour.Engine.Core;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -5,18 +6,29 @@ using Pour.Puzzle;
 using Pour.Game.Tests.Play;
 using Pour.Game.Tests.Puzzle;
 using Pour.Tests.Support;
+using static Pour.Tests.Support.ScreenShot;
 
 namespace Pour.Game.Tests.Screens.Play;
 
-/// <summary>Pictures of the play page drawn by the real renderer under an X display, for a person to look at.</summary>
+/// <summary>
+/// The play page drawn by the real renderer under an X display, each frame left in screens/ for a
+/// person and probed where it shows its point: the water and glass over the scene, the "?" marks,
+/// the stream of a pour, the win card.
+/// </summary>
 [NeedsDisplay]
 public class PlayScreenTests
 {
-    private static void Shot(PlayPageFixture f, string name)
+    private static BoardShot Shot(PlayPageFixture f, string name) => new(Take(f.Game.Host, name));
+
+    private static void AssertBoard(PlayPageFixture f, BoardShot shot)
     {
-        string path = Path.Combine(VirtualDisplay.ScreensDir, name);
-        File.Delete(path);
-        Assert.True(f.Game.Host.Screenshot(path), $"no screenshot written to {path}");
+        Assert.Equal(f.Cur.datalist.Count, f.Page.Bottles.Count);
+        for (int i = 0; i < f.Page.Bottles.Count; i++)
+        {
+            shot.AssertWater(f[i], $"bottle {i}");
+            shot.AssertMarks(f[i], $"bottle {i}");
+            shot.AssertGlass(f[i], $"bottle {i}");
+        }
     }
 
     /// <summary>A level-8 board of eleven tubes, three of them with hidden units under their tops.</summary>
@@ -39,7 +51,7 @@ public class PlayScreenTests
         {
             using var f = new PlayPageFixture().Launch();
             f.Run(0.5f);
-            Shot(f, "play-level1.png");
+            AssertBoard(f, Shot(f, "play-level1.png"));
         });
     }
 
@@ -51,7 +63,11 @@ public class PlayScreenTests
             using var f = new PlayPageFixture().Launch(5);
             f.Play(HiddenBoard());
             f.Run(0.3f);
-            Shot(f, "play-hidden.png");
+            var shot = Shot(f, "play-hidden.png");
+            AssertBoard(f, shot);
+            // Each button of the bottom bar shows its coloured face above its icon.
+            foreach (var (button, face) in new[] { ("RestartBtn", "#ff8a1e"), ("TapBtn", "#3a8ef0"), ("UndoBtn", "#3dbb4f"), ("AddBtn", "#9a5ce6") })
+                AssertTinted(Color.FromHex(face), shot.AtUI(f.PanelChild("Bottom/" + button)!, 0.5f, 0.15f), button);
         });
     }
 
@@ -68,7 +84,7 @@ public class PlayScreenTests
             f.Run(0.2f);
             f.ClickBottle(1);
             Assert.True(f.Game.Host.RunUntil(() => MathF.Abs(f[0].RotationTrans.LocalRotation) >= 60f, 3f, 1f / 120f));
-            Shot(f, "play-pour-60.png");
+            Shot(f, "play-pour-60.png").AssertStreamInto(f[1], WaterColorUtil.GetColor(3), "at sixty degrees");
         });
     }
 
@@ -85,7 +101,17 @@ public class PlayScreenTests
             f.ClickBottle(1);
             f.Settle(CtrWaterBottle.WIN_UI_DELAY_TIMES + PageCorePlay.FIREWORK_INTERVAL + 0.5f);
             Assert.Equal(GameState.Win, PageCorePlay.gameState);
-            Shot(f, "play-win.png");
+            var shot = Shot(f, "play-win.png");
+            var card = f.Game.Host.Find("UIRoot/CanvasPop/PopWinNext/Root") ?? throw new InvalidOperationException("no win card");
+            // The card's face is light, its ribbon pink, its stars gold and its Next button green.
+            var face = shot.AtUI(card, 0.1f, 0.6f);
+            Assert.True(MathF.Min(face.R, MathF.Min(face.G, face.B)) > 0.93f, $"the card's face is {face.ToHex()}");
+            AssertTinted(Color.FromHex("#ff4f9a"), shot.AtUI(card.Find("ribbon")!, 0.2f, 0.5f), "the ribbon");
+            AssertTinted(Color.FromHex("#FFC83D"), shot.AtUI(card.Find("star1")!, 0.5f, 0.6f), "the middle star");
+            AssertTinted(Color.FromHex("#33c44a"), shot.AtUI(card.Find("NextBtn")!, 0.15f, 0.5f), "the Next button");
+            // Round the card the board is dimmed: darker than the card's face by far.
+            var dimmed = shot.Shot.At(new(BoardShot.ScreenBox(card).min.X / 2f, shot.Shot.Height * 0.9f));
+            Assert.True(dimmed.R + dimmed.G + dimmed.B < face.R + face.G + face.B - 0.9f, $"the board round the card is {dimmed.ToHex()}");
         });
     }
 }
