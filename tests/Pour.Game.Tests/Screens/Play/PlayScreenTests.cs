@@ -97,6 +97,8 @@ public class PlayScreenTests
             var game = PuzzleFixtures.NewGame("1_1_1_1", "2_2_2", "3_3_3_3", "2", "4_4_4_4", "");
             game.level = 6;
             f.Play(game);
+            var hills = new System.Numerics.Vector2(f.Game.Host.Width / 2f, f.Game.Host.Height * 0.8f);
+            var before = Shot(f, "play-win-before.png").Shot.At(hills);
             f.ClickBottle(3);
             f.ClickBottle(1);
             f.Settle(CtrWaterBottle.WIN_UI_DELAY_TIMES + PageCorePlay.FIREWORK_INTERVAL + 0.5f);
@@ -109,9 +111,10 @@ public class PlayScreenTests
             AssertTinted(Color.FromHex("#ff4f9a"), shot.AtUI(card.Find("ribbon")!, 0.2f, 0.5f), "the ribbon");
             AssertTinted(Color.FromHex("#FFC83D"), shot.AtUI(card.Find("star1")!, 0.5f, 0.6f), "the middle star");
             AssertTinted(Color.FromHex("#33c44a"), shot.AtUI(card.Find("NextBtn")!, 0.15f, 0.5f), "the Next button");
-            // Round the card the board is dimmed: darker than the card's face by far.
-            var dimmed = shot.Shot.At(new(BoardShot.ScreenBox(card).min.X / 2f, shot.Shot.Height * 0.9f));
-            Assert.True(dimmed.R + dimmed.G + dimmed.B < face.R + face.G + face.B - 0.9f, $"the board round the card is {dimmed.ToHex()}");
+            // Below the card the scene is dimmed: much darker than it was before the win.
+            var dimmed = shot.Shot.At(hills);
+            Assert.True(dimmed.R + dimmed.G + dimmed.B < before.R + before.G + before.B - 0.5f,
+                $"the scene below the card is {dimmed.ToHex()}, before the win {before.ToHex()}");
         });
     }
 }
