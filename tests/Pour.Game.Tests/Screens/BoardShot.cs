@@ -51,7 +51,10 @@ public sealed class BoardShot(Texture shot)
             AssertWaterColour(Expected(bottle, i), top, $"{name} unit {i}");
             below = surface;
         }
-        if (count == 0 || count == bottle.data.capacity) return;
+        if (count == 0) return;
+        // Just under the top surface the water already shows: the surface is drawn where the bottle stands now.
+        AssertWaterColour(Expected(bottle, count - 1), At(new Vector2(x, bottom + below - unit * 0.15f)), $"{name} under its surface");
+        if (count == bottle.data.capacity) return;
         // A quarter of a unit above the top surface the glass is empty: far from the top unit's colour.
         var expected = Expected(bottle, count - 1);
         var air = At(new Vector2(x, bottom + below + unit * 0.25f));
