@@ -129,13 +129,15 @@ public class PourTimelineTests
     [InlineData("2 1", 1, "1")]
     [InlineData("2 2 1", 2, "1")]
     [InlineData("2 2 2 1", 3, "1")]
-    [InlineData("2 2 2 2", 4, "")]
+    // A tube of one colour is never tapped: the tap rule wants a second colour above the bottom run.
+    [InlineData("2 2 1 1", 2, "1 1")]
     public void TapPourDrainsFromTheBottomAboveTheTarget(string source, int n, string sourceAfter)
     {
         using var f = new BottleFixture().Show(source + "||");
         var s = f[0];
         var t = f[1];
         var tap = f.Board.AttachTap(s);
+        f.Board.TapState = true;
         var rest = s.Transform.Position;
         var above = t.initPos_actual + new Vector2(0f, s.Height_Rect_Actual + s.tapOffsetHeight);
         float r = n * PerUnit;

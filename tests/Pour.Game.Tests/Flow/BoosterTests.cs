@@ -31,8 +31,8 @@ public sealed class BoosterTests : IDisposable
         Assert.Equal(Board("1_2", "2_1", "", ""), Board(play.Cur));
         play.AssertStoreMatchesModel();
 
-        play.Session.Pour(0, 3);
-        play.Session.Pour(1, 2);
+        play.Pour(0, 3);
+        play.Pour(1, 2);
         play.Session.Undo(out _);
         Assert.Equal(BoosterOutcome.Done, play.Session.Restart(out _));
 
@@ -76,14 +76,14 @@ public sealed class BoosterTests : IDisposable
         Assert.Equal(BoosterOutcome.Done, play.Session.BeginTap());
         Assert.Equal(new[] { 0, 3 }, play.Session.TapCandidates);
         // The tap rule refuses a target whose top is not the bottom colour: nothing is spent.
-        Assert.Null(play.Session.TapPour(3, 1));
-        Assert.Null(play.Session.Pour(0, 2));
+        Assert.False(play.TapPour(3, 1).Done);
+        Assert.False(play.Pour(0, 2).Done);
         Assert.Equal(2, taps.CurData);
-        var move = play.Session.TapPour(0, 1);
+        var move = play.TapPour(0, 1).Move;
         Assert.Equal((OperateType.Tap, 1), (move!.opMethod, move.changeCount));
         Assert.Equal((1, false), (taps.CurData, play.Session.TapState));
         Assert.Equal((1, 1), (play.Cur.analyseInfo.tapCount, play.Cur.analyseInfo.moveWaterStep));
-        Assert.Null(play.Session.TapPour(3, 2));
+        Assert.False(play.TapPour(3, 2).Done);
 
         taps.Set(0);
         Assert.Equal(BoosterOutcome.VideoOffered, play.Session.BeginTap());
@@ -131,7 +131,7 @@ public sealed class BoosterTests : IDisposable
         play.Session.AddPlayTime(2.5f);
         play.Session.AddPlayTime(0.2f);
         Assert.Equal(2, game.analyseInfo.time);
-        play.Session.Pour(1, 0);
+        play.Pour(1, 0);
         play.Session.AddPlayTime(5f);
         Assert.Equal(2, game.analyseInfo.time);
     }

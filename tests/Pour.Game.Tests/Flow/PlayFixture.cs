@@ -1,7 +1,9 @@
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
@@ -10,7 +12,9 @@ namespace Pour.Game.Tests.Flow;
 
 /// <summary>
 /// A running headless game past start-up (consent already given), with helpers to put a small board
-/// on the play session and to read back what reached the preference store.
+/// on the play page, to make moves by the very call a bottle click makes (the page asking the
+/// session for a pour between two of its views, with no pointer and no animation), and to read
+/// back what reached the preference store.
 /// </summary>
 internal sealed class PlayFixture : IDisposable
 {
@@ -24,6 +28,17 @@ internal sealed class PlayFixture : IDisposable
     public PlaySession Session => PlaySession.Instance;
 
     public WaterGame Cur => MgrGameFlow.Instance.CurGame!;
+
+    public PageCorePlay Page => MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>()!;
+
+    /// <summary>What a click on view <paramref name="to"/> does with view <paramref name="from"/> raised, outside tap mode.</summary>
+    public MoveOutcome Pour(int from, int to) => Page.Pour(Page.Bottles[from], Page.Bottles[to]);
+
+    /// <summary>The same in tap mode.</summary>
+    public MoveOutcome TapPour(int from, int to) => Page.TapPour(Page.Bottles[from], Page.Bottles[to]);
+
+    /// <summary>The developer's win command on the page.</summary>
+    public void WinNow() => Page.WinNow();
 
     /// <summary>Boots and steps until start-up has completed and the first game is shown.</summary>
     public void Launch()

@@ -20,10 +20,10 @@ public sealed class ResumeTests : IDisposable
     public void AGameInProgressResumesAsItWasWithItsUndoHistoryAndNoNewGameEvent(bool kill)
     {
         play.Play("1_2_3", "3", "2", "");
-        play.Session.Pour(0, 1);
-        play.Session.Pour(0, 2);
+        play.Pour(0, 1);
+        play.Pour(0, 2);
         play.Session.Undo(out _);
-        play.Session.Pour(0, 2);
+        play.Pour(0, 2);
         play.Game.Step();
 
         play.Relaunch(kill);
@@ -44,7 +44,7 @@ public sealed class ResumeTests : IDisposable
     public void AfterTheLastPourOfAWinTheNextLaunchStartsTheNextLevel(bool kill)
     {
         Assert.Equal(1, play.Cur.level);
-        play.Session.WinNow();
+        play.WinNow();
         play.Game.Step();
 
         play.Relaunch(kill);
@@ -61,7 +61,7 @@ public sealed class ResumeTests : IDisposable
         var game = play.Play("1_2_3", "3", "2", "");
         game.datalist_origianl[0].maskCount = game.datalist[0].maskCount = 1;
         play.Session.AddExtraTube();
-        play.Session.Pour(0, 1);
+        play.Pour(0, 1);
         play.Relaunch(kill: false);
         Assert.Equal((1, 5), (play.Cur.additionalBottle, play.Cur.datalist.Count));
         Assert.Equal(1, play.Cur.datalist[0].maskCount);
@@ -88,7 +88,7 @@ public sealed class ResumeTests : IDisposable
     public void AHistoryThatDoesNotFitTheResumedGameIsDroppedNotReplayed(string record)
     {
         play.Play("1_2_3", "3", "2", "");
-        play.Session.Pour(0, 1);
+        play.Pour(0, 1);
         PrefsUtil.SetString(MgrGameRecord.GAME_RECORD_SAVE_KEY, record);
         play.Game.Step();
         play.Relaunch(kill: false);

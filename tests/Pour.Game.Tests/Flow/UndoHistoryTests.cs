@@ -21,7 +21,7 @@ public sealed class UndoHistoryTests : IDisposable
         var tubes = start.Split('|');
         play.Play(tubes);
         if (kind == OperateType.Tap) Assert.Equal(BoosterOutcome.Done, play.Session.BeginTap());
-        var move = kind == OperateType.Tap ? play.Session.TapPour(0, 1) : play.Session.Pour(0, 1);
+        var move = (kind == OperateType.Tap ? play.TapPour(0, 1) : play.Pour(0, 1)).Move;
 
         Assert.Equal(kind, move!.opMethod);
         Assert.Equal(Board(after.Split('|')), Board(play.Cur));
@@ -40,8 +40,8 @@ public sealed class UndoHistoryTests : IDisposable
     public void HistoryTextShrinksMoveByMoveAndAnEmptyHistoryCostsNothing()
     {
         play.Play("1_2_3", "3", "2", "");
-        play.Session.Pour(0, 1);
-        play.Session.Pour(0, 2);
+        play.Pour(0, 1);
+        play.Pour(0, 2);
         Assert.Equal(2, RecordText.Split('|').Length);
 
         play.Session.Undo(out _);
@@ -64,7 +64,7 @@ public sealed class UndoHistoryTests : IDisposable
         int granted = 0;
         play.Session.OnUndosGranted += () => granted++;
         play.Play("1_2", "2", "");
-        play.Session.Pour(0, 1);
+        play.Pour(0, 1);
         play.Cur.undoCount = 0;
         MgrGameSave.Instance.Save();
 

@@ -30,7 +30,7 @@ public sealed class WinTests : IDisposable
         MgrMsg.GameWin += () => savedAtHubWin = MgrGameSave.Instance.Has;
 
         Assert.Equal(GameState.Playing, PlaySession.gameState);
-        Assert.NotNull(play.Session.Pour(1, 0));
+        Assert.True(play.Pour(1, 0).Won);
 
         Assert.Equal(GameState.Win, PlaySession.gameState);
         Assert.Equal($"record 0, level {level + 1}, wins 1, today 1, saved True", seen);
@@ -53,7 +53,7 @@ public sealed class WinTests : IDisposable
     {
         var game = PlayAlmostSolved();
         game.undoCount = 0;
-        play.Session.Pour(1, 0);
+        play.Pour(1, 0);
         string board = Board(game);
 
         Assert.Equal(BoosterOutcome.Refused, use(play.Session));
@@ -64,7 +64,7 @@ public sealed class WinTests : IDisposable
         Assert.False(MgrGameSave.Instance.Has, booster);
         Assert.Equal((board, 0, 0), (Board(game), game.undoCount, game.analyseInfo.restartCount));
         Assert.Equal(1, MgrLevelProgress.Instance.WinCount);
-        Assert.Null(play.Session.Pour(2, 3));
+        Assert.False(play.Pour(2, 3).Done);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class WinTests : IDisposable
         int shown = 0;
         PlaySession.OnGameWinUI += _ => shown++;
         Assert.False(play.Session.ShowWinUI());
-        play.Session.Pour(1, 0);
+        play.Pour(1, 0);
         Assert.True(play.Session.ShowWinUI());
         Assert.False(play.Session.ShowWinUI());
         Assert.Equal(1, shown);
@@ -92,10 +92,10 @@ public sealed class WinTests : IDisposable
         {
             Assert.Equal((level, LevelSource.MainLevel), (play.Cur.level, play.Cur.source));
             Assert.Equal(level, play.NewGames.Count);
-            play.Session.Pour(0, play.Cur.datalist.Count - 1);
+            play.Pour(0, play.Cur.datalist.Count - 1);
             // Level 1's lesson is won by that one pour, which clears the history with the win.
             Assert.Equal(PlaySession.gameState == GameState.Playing ? 1 : 0, MgrGameRecord.Instance.Count);
-            if (PlaySession.gameState == GameState.Playing) play.Session.WinNow();
+            if (PlaySession.gameState == GameState.Playing) play.WinNow();
             Assert.Equal(level + 1, MgrLevelProgress.Instance.CurrentLevel);
             Assert.Equal(level + 1, PrefsUtil.GetInt(LevelProgress.CURRENT_LEVEL_SAVE_KEY));
             MgrGameFlow.Instance.StartCurrentLevel();
@@ -109,7 +109,7 @@ public sealed class WinTests : IDisposable
     {
         MgrGameFlow.Instance.StartChallengeFromSelect(LevelSource.ChallengeNormal, 1);
         Assert.Equal((LevelSource.ChallengeNormal, GameEntrance.FromChallengeSelect, 1), (play.Cur.source, play.Cur.entrance, play.Cur.level));
-        play.Session.WinNow();
+        play.WinNow();
         Assert.Equal((1, 1), (MgrLevelProgress.Instance.CurrentLevel, MgrLevelProgress.Instance.WinCount));
         Assert.True(MgrChallengeProgress.Instance.IsNormalPassed(1));
 
@@ -125,7 +125,7 @@ public sealed class WinTests : IDisposable
     [Fact]
     public void TodaysWinsSurviveARelaunchTheSameDayAndStartAgainOnANewDay()
     {
-        play.Session.WinNow();
+        play.WinNow();
         Assert.Equal(1, MgrTodayWin.Instance.TodayWinCount);
         play.Relaunch(kill: false);
         Assert.Equal(1, MgrTodayWin.Instance.TodayWinCount);
@@ -133,7 +133,7 @@ public sealed class WinTests : IDisposable
         play.Game.Now = play.Game.Now.AddDays(1);
         play.Game.Frames(2);
         Assert.Equal(0, MgrTodayWin.Instance.TodayWinCount);
-        play.Session.WinNow();
+        play.WinNow();
         play.Game.Now = play.Game.Now.AddDays(1);
         play.Relaunch(kill: false);
         Assert.Equal(0, MgrTodayWin.Instance.TodayWinCount);

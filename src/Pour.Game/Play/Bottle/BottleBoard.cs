@@ -5,6 +5,7 @@ using Pour.Engine.Input;
 using Pour.Engine.Rendering;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using WaterSortArith;
@@ -14,7 +15,8 @@ namespace Pour.Game.Play.Bottle;
 /// <summary>
 /// A plain play field of bottle views for one game: the pools of the moving pieces, one or two rows
 /// of bottles, and pointer-downs turned into bottle clicks through the camera. Tools and tests play
-/// on it; the play page does the same work with its own layout, record and save.
+/// on it: its moves follow the model's pour and tap rules with no record, save or analytics; the
+/// play page asks <see cref="PlaySession"/> instead.
 /// </summary>
 public sealed class BottleBoard : Behaviour, IBottlePage
 {
@@ -37,7 +39,6 @@ public sealed class BottleBoard : Behaviour, IBottlePage
 
     /// <summary>Moves in the order they were applied.</summary>
     public List<Operate> Moves { get; } = new();
-    public int PourCount { get; private set; }
     public int WinUiCount { get; private set; }
 
     /// <summary>World width the bottles spread over, and the row centres' height.</summary>
@@ -131,7 +132,6 @@ public sealed class BottleBoard : Behaviour, IBottlePage
 
     public void QuitTabState(CtrWaterBottle keep)
     {
-        TapState = false;
         var others = new List<CtrWaterBottle>();
         foreach (var bottle in useTapBottleDic.Keys)
             if (bottle != keep) others.Add(bottle);
@@ -139,9 +139,29 @@ public sealed class BottleBoard : Behaviour, IBottlePage
     }
 
     public bool IsAllSorted() => Game != null && Game.IsAllSorted();
-    public void CountPour() => PourCount++;
-    public void OnMoveApplied(Operate move) => Moves.Add(move);
-    public void OnWinData() => IsWinState = true;
+
+    public MoveOutcome Pour(CtrWaterBottle source, CtrWaterBottle target) =>
+        TapState ? MoveOutcome.Refused : Record(source, target, MoveOutcome.ApplyPour);
+
+    /// <summary>A tap pour ends tap mode.</summary>
+    public MoveOutcome TapPour(CtrWaterBottle source, CtrWaterBottle target)
+    {
+        if (!TapState) return MoveOutcome.Refused;
+        var outcome = Record(source, target, MoveOutcome.ApplyTap);
+        if (outcome.Done) TapState = false;
+        return outcome;
+    }
+
+    private MoveOutcome Record(CtrWaterBottle source, CtrWaterBottle target, Func<TubeContaier, TubeContaier, MoveOutcome> apply)
+    {
+        if (IsWinState || source == target || source.data == null || target.data == null) return MoveOutcome.Refused;
+        var outcome = apply(source.data, target.data);
+        if (outcome.Move == null) return outcome;
+        Moves.Add(outcome.Move);
+        if (!IsAllSorted()) return outcome;
+        IsWinState = true;
+        return outcome.AsWon();
+    }
     /// <summary>Counts the win and sets off fireworks over the field.</summary>
     public void ShowWinUI()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pour.Engine.Tweening;
 using Pour.Game.Foundation.Core;
 using Pour.Puzzle;
-using WaterSortArith;
 
 namespace Pour.Game.Play.Bottle;
 
@@ -33,30 +32,14 @@ public sealed partial class CtrWaterBottle
         var selected = page.CurCtrTuber;
         if (selected != null && selected != this)
         {
-            if (page.TapState || page.IsWinState)
+            // The page's rules decide: a tap pour in tap mode, else a normal pour, and nothing once
+            // the game is won. A refused pour selects this bottle instead.
+            bool poured = page.TapState ? TryPourInFromByTap(selected) : TryPourInFrom(selected);
+            if (!poured)
             {
-                if (page.IsWinState || !CheckTapInFrom(selected))
-                {
-                    BottleSound.Current.PlaySound(SOUND_SELECT);
-                    TrySelect(selected);
-                    return;
-                }
-                page.QuitTabState(selected);
-                OnPouringIn?.Invoke(this);
-                selected.OnPouringOut?.Invoke(selected);
-                TryPourInFromByTap(selected);
-            }
-            else
-            {
-                if (!CheckPourInFrom(selected))
-                {
-                    BottleSound.Current.PlaySound(SOUND_SELECT);
-                    TrySelect(selected);
-                    return;
-                }
-                OnPouringIn?.Invoke(this);
-                selected.OnPouringOut?.Invoke(selected);
-                TryPourInFrom(selected);
+                BottleSound.Current.PlaySound(SOUND_SELECT);
+                TrySelect(selected);
+                return;
             }
             // The source is not lowered: its pour animation moves it.
             selected.Selected = false;
@@ -119,59 +102,47 @@ public sealed partial class CtrWaterBottle
     public bool CheckTapInFrom(CtrWaterBottle? source) =>
         corePlay != null && corePlay.TapState && source?.data != null && data != null && source != this && data.CanTapInFrom(source.data);
 
-    public void TryPourInFrom(CtrWaterBottle source)
+    /// <summary>
+    /// Asks for a pour from source into this bottle; when the rules made it, the pour plays: the
+    /// source hides what left it and tilts over this bottle. False (and nothing shown) when refused.
+    /// </summary>
+    public bool TryPourInFrom(CtrWaterBottle source)
     {
-        var page = Page;
-        var from = source.data!;
-        var to = data!;
-        // One unit when a lone visible unit sits on hidden ones; else as much of the visible top run as fits.
-        int n = PlayMoves.PourAmount(from, to);
-        if (n <= 0) return;
-        int colour = from.TopColor;
-        int countBefore = from.TotalColorCount;
-        to.PourInFrom(from, n);
-        page.CountPour();
-        bool complete = to.IsComplete;
-        source.TryRevealMask(countBefore, n);
-        ReportMove(page, OperateType.Normal, from, n, colour);
+        var outcome = Page.Pour(source, this);
+        if (outcome.Move is not { } move) return false;
+        OnPouringIn?.Invoke(this);
+        source.OnPouringOut?.Invoke(source);
+        int n = move.changeCount, colour = move.colorCode;
+        source.tryRemoveMaskSuccess = outcome.Revealed;
         source.RemoveTopUI(n);
         source.FadeQusMarks(false);
         source.PlayTiltPour(initPos_mid, this, n, colour, null, () => source.FadeQusMarks(true), () =>
         {
-            if (complete) PlayComplete();
+            if (outcome.Completed) PlayComplete();
             CheckWinDelayed();
         });
+        return true;
     }
 
-    /// <summary>After the model took a move: record and save it (hidden units already revealed), then the win test, before any animation.</summary>
-    private void ReportMove(IBottlePage page, OperateType type, TubeContaier from, int n, int colour)
-    {
-        page.OnMoveApplied(new Operate(type, from.index, data!.index, n, colour));
-        if (page.IsAllSorted()) page.OnWinData();
-    }
-
-    /// <summary>When every visible unit has left, the top run of the hidden ones shows.</summary>
-    public void TryRevealMask(int countBefore, int n) =>
-        tryRemoveMaskSuccess = data != null && PlayMoves.Reveal(data, countBefore, n);
-
-    public void TryPourInFromByTap(CtrWaterBottle source)
+    /// <summary>
+    /// Asks, in tap mode, for a tap pour from source into this bottle; when the rules made it, tap
+    /// mode leaves the screen and the source lets the water run from its tap. False when refused.
+    /// </summary>
+    public bool TryPourInFromByTap(CtrWaterBottle source)
     {
         var page = Page;
-        var from = source.data!;
-        var to = data!;
-        int n = PlayMoves.TapAmount(from, to);
-        if (n <= 0) return;
-        int colour = from.BottomColor;
-        to.TapInFrom(from, n);
-        page.CountPour();
-        bool complete = to.IsComplete;
-        ReportMove(page, OperateType.Tap, from, n, colour);
-        source.PlayTapPour(initPos_actual, initPos_actual, this, n, colour, null, null, () =>
+        var outcome = page.TapPour(source, this);
+        if (outcome.Move is not { } move) return false;
+        page.QuitTabState(source);
+        OnPouringIn?.Invoke(this);
+        source.OnPouringOut?.Invoke(source);
+        source.PlayTapPour(initPos_actual, initPos_actual, this, move.changeCount, move.colorCode, null, null, () =>
         {
-            if (complete) PlayComplete();
+            if (outcome.Completed) PlayComplete();
             page.RecycleTap(source);
             CheckWinDelayed();
         });
+        return true;
     }
 
     public void PlayComplete()

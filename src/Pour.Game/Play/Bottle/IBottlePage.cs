@@ -1,11 +1,11 @@
-using Pour.Puzzle;
-using WaterSortArith;
+using Pour.Game.Play.Flow;
 
 namespace Pour.Game.Play.Bottle;
 
 /// <summary>
-/// What a bottle view asks of the play page: the selection and play state, the pools of the moving
-/// pieces, and the steps that follow a move (record, save, win). The play page implements it;
+/// What a bottle view asks of the play page: the selection and tap mode, the moves themselves (the
+/// page's rules decide and apply them; the view only animates the outcome), and the pools of the
+/// moving pieces. The play page implements it over <see cref="PlaySession"/>;
 /// <see cref="BottleBoard"/> is a plain implementation for tools and tests.
 /// </summary>
 public interface IBottlePage
@@ -16,26 +16,21 @@ public interface IBottlePage
     /// <summary>The tap booster waits for the player to choose its bottles.</summary>
     bool TapState { get; }
 
-    /// <summary>The game was won; clicks no longer pour.</summary>
-    bool IsWinState { get; }
-
     /// <summary>The level shown, for log lines.</summary>
     int CurrentLevel { get; }
 
     bool IsTapBottle(CtrWaterBottle bottle);
 
-    /// <summary>Ends tap mode; only <paramref name="keep"/> keeps its tap. Also spends one tap and counts its use.</summary>
+    /// <summary>A tap pour from <paramref name="keep"/> was made: tap mode leaves the screen, only that bottle keeps its tap.</summary>
     void QuitTabState(CtrWaterBottle keep);
 
     bool IsAllSorted();
 
-    void CountPour();
+    /// <summary>The player asks to pour source's top run into target. Refused moves change nothing.</summary>
+    MoveOutcome Pour(CtrWaterBottle source, CtrWaterBottle target);
 
-    /// <summary>A pour or tap pour was applied to the model: push it to the undo history and save the game.</summary>
-    void OnMoveApplied(Operate move);
-
-    /// <summary>The model is solved (runs at once, before any animation).</summary>
-    void OnWinData();
+    /// <summary>The player asks, in tap mode, to pour source's bottom run into target. Refused moves spend nothing.</summary>
+    MoveOutcome TapPour(CtrWaterBottle source, CtrWaterBottle target);
 
     /// <summary>All bottles have stopped after the winning pour.</summary>
     void ShowWinUI();

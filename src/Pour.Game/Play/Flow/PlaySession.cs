@@ -8,7 +8,8 @@ namespace Pour.Game.Play.Flow;
 /// <summary>
 /// The rules of the play page that need no screen: the shown game and its state, pours and tap
 /// pours with their record and save, the boosters, undo, restart, the win step and the play timer.
-/// The page calls these and only animates and shows what they did. After every pour, tap pour and
+/// The page and its bottle views ask these, the only place a move is made, and only animate and
+/// show what they decided. After every pour, tap pour and
 /// undo the game save and the undo history are rewritten together, so both describe one position.
 /// From the win until the next game is shown, nothing may change or save the won game.
 /// </summary>
@@ -87,52 +88,58 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
 
     public bool CheckAdditionalBottle() => CurGame != null && CurGame.additionalBottle != MAX_ADDITIONAL_BOTTLE;
 
-    /// <summary>A normal pour of the top run; null when the pour rule refuses it or the game cannot be played.</summary>
-    public Operate? Pour(int from, int to)
+    /// <summary>
+    /// A normal pour of the source's top run, as a bottle click asks for it: the tubes change, the
+    /// first pour of a game is reported, the move is recorded and saved, and a solving move wins at
+    /// once. Refused (nothing changes) in tap mode, for a game that cannot be played or when the
+    /// pour rule says no.
+    /// </summary>
+    public MoveOutcome Pour(int from, int to)
     {
         var game = CurGame;
-        if (!CanPlay || TapState || !TryTubes(game!, from, to, out var source, out var target)) return null;
-        var move = PlayMoves.Pour(source, target);
-        if (move == null) return null;
+        if (!CanPlay || TapState || !TryTubes(game!, from, to, out var source, out var target)) return MoveOutcome.Refused;
+        var outcome = MoveOutcome.ApplyPour(source, target);
+        if (!outcome.Done) return outcome;
         CountPour();
         if (game!.analyseInfo.moveWaterStep == 1) PlayAnalytics.LogLevelEvent(PlayAnalytics.EN_NEW_GA, game, EventLevel(game));
-        FinishMove(move);
-        return move;
-    }
-
-    /// <summary>Tap mode's pour of the source's bottom run; spends one tap and ends tap mode. Null when refused (nothing spent).</summary>
-    public Operate? TapPour(int from, int to)
-    {
-        var game = CurGame;
-        var taps = MgrTapCount.Instance.TapCount;
-        if (!CanPlay || !TapState || taps.CurData <= 0 || !TryTubes(game!, from, to, out var source, out var target)) return null;
-        if (from == to || !target.CanTapInFrom(source)) return null;
-        QuitTap();
-        taps.Add(-1);
-        CountTapUse();
-        var move = PlayMoves.Tap(source, target)!;
-        CountPour();
-        FinishMove(move);
-        return move;
+        return FinishMove(outcome);
     }
 
     /// <summary>
-    /// The record and the save of a move the model has just made, then the win test. Views that
-    /// apply a move themselves call this right after it.
+    /// Tap mode's pour of the source's bottom run: tap mode ends, one tap is spent and counted, then
+    /// the move is recorded and saved like a pour. Refused (nothing spent) outside tap mode, with no
+    /// taps left or when the tap rule says no.
     /// </summary>
-    public void FinishMove(Operate move)
+    public MoveOutcome TapPour(int from, int to)
     {
-        MgrGameRecord.Instance.Push(move);
-        MgrGameSave.Instance.Save();
-        if (CurGame != null && CurGame.IsAllSorted()) OnWinData();
+        var game = CurGame;
+        var taps = MgrTapCount.Instance.TapCount;
+        if (!CanPlay || !TapState || taps.CurData <= 0 || !TryTubes(game!, from, to, out var source, out var target)) return MoveOutcome.Refused;
+        if (from == to || !target.CanTapInFrom(source)) return MoveOutcome.Refused;
+        QuitTap();
+        taps.Add(-1);
+        CountTapUse();
+        var outcome = MoveOutcome.ApplyTap(source, target);
+        CountPour();
+        return FinishMove(outcome);
     }
 
-    public void CountPour()
+    /// <summary>The record and the save of a move just made, then the win test, before any animation.</summary>
+    private MoveOutcome FinishMove(MoveOutcome outcome)
+    {
+        MgrGameRecord.Instance.Push(outcome.Move!);
+        MgrGameSave.Instance.Save();
+        if (CurGame == null || !CurGame.IsAllSorted()) return outcome;
+        OnWinData();
+        return outcome.AsWon();
+    }
+
+    private void CountPour()
     {
         if (CurGame != null) CurGame.analyseInfo.moveWaterStep++;
     }
 
-    public void CountTapUse()
+    private void CountTapUse()
     {
         if (CurGame == null) return;
         var info = CurGame.analyseInfo;
@@ -255,7 +262,7 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
     public void AddTap(int n) => MgrTapCount.Instance.TapCount.Add(n);
 
     /// <summary>
-    /// The win step, at the solving move: the state turns to won, the handlers run (undo history,
+    /// The win step, at the solving move (or the developer's win command): the state turns to won, the handlers run (undo history,
     /// level progress, today's wins, rate scheduler, challenge progress, picture collection, in the
     /// order they subscribed), and right after them the save is deleted, in the same step.
     /// </summary>
@@ -278,13 +285,6 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         winUIShown = true;
         HandlerUtil.Invoke(winUI, CurGame, "PlaySession.OnGameWinUI");
         return true;
-    }
-
-    /// <summary>Developer command: the win as if solved.</summary>
-    public void WinNow()
-    {
-        OnWinData();
-        ShowWinUI();
     }
 
     /// <summary>

@@ -162,19 +162,13 @@ public sealed partial class PageCorePlay
 
     // ---- moves and the win ----------------------------------------------------------------------
 
-    public void CountPour() => Session.CountPour();
+    /// <summary>A bottle click asks for a pour; the session makes it, records it, saves it and wins with it.</summary>
+    public MoveOutcome Pour(CtrWaterBottle source, CtrWaterBottle target) => Session.Pour(TubeIndex(source), TubeIndex(target));
 
-    public void CountTapUse() => Session.CountTapUse();
+    public MoveOutcome TapPour(CtrWaterBottle source, CtrWaterBottle target) => Session.TapPour(TubeIndex(source), TubeIndex(target));
 
-    /// <summary>A move the view applied: recorded and saved with the board; the first pour of a game is reported.</summary>
-    public void OnMoveApplied(Operate move)
-    {
-        var game = curGame;
-        if (game != null && move.opMethod == OperateType.Normal && game.analyseInfo.moveWaterStep == 1)
-            PlayAnalytics.LogLevelEvent(PlayAnalytics.EN_NEW_GA, game, game.level);
-        Session.FinishMove(move);
-        ctrTapBtn?.UpdateCount();
-    }
+    /// <summary>Every shown view is bound to the tube of the same place in the shown game.</summary>
+    private static int TubeIndex(CtrWaterBottle view) => view.data?.index ?? -1;
 
     public void OnWinData() => Session.OnWinData();
 
@@ -191,10 +185,11 @@ public sealed partial class PageCorePlay
         MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
     }
 
+    /// <summary>Developer command: the win as if solved, its screen at once.</summary>
     public void WinNow()
     {
-        Session.WinNow();
-        if (Session.CurGame != null && PlaySession.gameState == GameState.Win) ShowWinUI();
+        OnWinData();
+        ShowWinUI();
     }
 
     public void StopCompleteEffect()

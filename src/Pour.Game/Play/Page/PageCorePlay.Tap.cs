@@ -76,14 +76,14 @@ public sealed partial class PageCorePlay
 
     public bool IsTapBottle(CtrWaterBottle bottle) => useTapBottleDic.ContainsKey(bottle);
 
-    /// <summary>A tap pour begins from <paramref name="keep"/>: tap mode ends, one tap is spent and counted.</summary>
+    /// <summary>
+    /// A tap pour from <paramref name="keep"/> was made (the session has ended tap mode and spent the
+    /// tap): the mask goes, only that bottle keeps its tap until its pour ends, the count shows one less.
+    /// </summary>
     public void QuitTabState(CtrWaterBottle keep)
     {
-        Session.QuitTap();
         ShowTapMask(false);
         RecycleTapsExcept(keep);
-        MgrTapCount.Instance.TapCount.Add(-1);
-        Session.CountTapUse();
         ctrTapBtn?.UpdateCount();
     }
 
