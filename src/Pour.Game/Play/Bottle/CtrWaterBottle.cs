@@ -247,10 +247,6 @@ public sealed partial class CtrWaterBottle : Behaviour
 
     private void ShowCapIfComplete() => waterCap?.SetActive(data != null && data.IsComplete);
 
-    public void AddTopData(int n, int colour) => data?.AddTop(colour, n);
-    public void RemoveTopData(int n) => data?.RemoveTop(n);
-    public void AddBottomData(int n, int colour) => data?.AddBottom(colour, n);
-
     public void AddTopUI(int n, int colour)
     {
         ShowCapIfComplete();
