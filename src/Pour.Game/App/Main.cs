@@ -4,6 +4,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
@@ -51,6 +52,7 @@ public sealed class Main : Behaviour
         WaterGame.Environment = new LiveGameEnvironment();
         PuzzleLog.Error = Log.Error;
         LevelFactory.Files = new ShippedLevelFiles();
+        MgrGameFlow.ShowPlayPage = () => MgrUI.Instance.Show<PageCorePlay>();
         var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
         GameScreens.RegisterAll();
         ConfBottle.Register();

@@ -3,6 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Rendering;
 using Pour.Engine.Storage;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Tests.Foundation;
@@ -19,7 +20,7 @@ public sealed class BottleFixture : IDisposable
 {
     public GameTestHost Game { get; } = new();
     public HeadlessHost Host => Game.Host;
-    public BottleBoard Board { get; }
+    public BoardHost Board { get; }
     public BottleSkinParts Skin { get; }
     public WaterGame Water { get; } = new(1, 0);
 
@@ -32,7 +33,8 @@ public sealed class BottleFixture : IDisposable
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = background ?? Color.FromHex("#2b3a55");
         Skin = LoadSkin(1) ?? throw new InvalidOperationException("skin 1 should load");
-        Board = BottleBoard.Create();
+        GameUIRoot.EnsureEventSystem();
+        Board = new BoardHost();
     }
 
     public const string SKIN_TABLE = "Configs/Local/themeShop/confInfoBottle.json";

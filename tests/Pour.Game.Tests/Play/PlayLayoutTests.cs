@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pour.Game.Play.Page;
+using Pour.Game.Play.Bottle;
 
 namespace Pour.Game.Tests.Play;
 

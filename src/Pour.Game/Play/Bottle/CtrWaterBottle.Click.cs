@@ -159,8 +159,8 @@ public sealed partial class CtrWaterBottle
         BottleSound.Current.PlaySound(string.Format(SOUND_COLLECT, timer % 3));
         timer++;
         var page = Page;
-        var glow = page.GetCompleteGlow();
-        glow.Play(data?.TopColor ?? WaterColorUtil.GREY_CODE, BottomCenter(), () => page.RecycleCompleteGlow(glow));
+        var glow = page.Pools.GetCompleteGlow();
+        glow.Play(data?.TopColor ?? WaterColorUtil.GREY_CODE, BottomCenter(), () => page.Pools.RecycleCompleteGlow(glow));
     }
 
     /// <summary>The last pour to stop starts the win UI, 0.9 s after every bottle has come to rest.</summary>

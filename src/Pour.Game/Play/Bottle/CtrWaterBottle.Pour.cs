@@ -42,14 +42,14 @@ public sealed partial class CtrWaterBottle
         float endAngle = remaining == 0 ? ctrWaterArr[0].thetaPourOutOver : ctrWaterArr[remaining - 1].thetaPourOutStart;
         float sign = left ? 1f : -1f;
 
-        var copy = Page.GetPouringWater();
+        var copy = Page.Pools.GetPouringWater();
         waterMovePouring = copy;
         copy.CopyFrom(this, ctrWaterArr[oldTop], endAngle);
         copy.SetDirect(left);
 
         var streamEnd = target.SurfaceUnder(n, fromBottomCentre: false);
         float rotateTime = n * ROTATE_TIME_FACTOR;
-        var flow = Page.GetWaterFlow();
+        var flow = Page.Pools.GetWaterFlow();
 
         AniStep = BottleAniStep.MovingToPour;
         MgrVibrate.Instance.Vibrate();
@@ -76,9 +76,9 @@ public sealed partial class CtrWaterBottle
         target.PouringInCount--;
         AniStep = BottleAniStep.MovingBack;
         copy.ReturnHome();
-        Page.RecyclePouringWater(copy);
+        Page.Pools.RecyclePouringWater(copy);
         waterMovePouring = null;
-        Page.RecycleWaterFlow(flow);
+        Page.Pools.RecycleWaterFlow(flow);
         RestorePivot();
         ColorRevealedUnits(MOVE_BACK_TIME);
         Transform.MoveTo(initPos_actual, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK);
@@ -95,7 +95,7 @@ public sealed partial class CtrWaterBottle
         SetPivotKeepPosition(rightPivotX);
         var streamEnd = target.SurfaceUnder(n, fromBottomCentre: true);
         float rotateTime = n * ROTATE_TIME_FACTOR;
-        var flow = Page.GetWaterFlow();
+        var flow = Page.Pools.GetWaterFlow();
         AniStep = BottleAniStep.MovingToPour;
         Transform.MoveTo(destination + new Vector2(0f, Height_Rect_Actual + tapOffsetHeight), POURING_START_MOVE_TIME)
             .SetEase(EASE_POURING_START_MOVE)
@@ -119,7 +119,7 @@ public sealed partial class CtrWaterBottle
     {
         target.PouringInCount--;
         AniStep = BottleAniStep.MovingBack;
-        Page.RecycleWaterFlow(flow);
+        Page.Pools.RecycleWaterFlow(flow);
         RestorePivot();
         Wait(TAP_AFTER_WAIT, () =>
         {
@@ -181,7 +181,7 @@ public sealed partial class CtrWaterBottle
         b.PlaceAtHeight(h);
         b.Show(true);
         var page = Page;
-        var wave = page.GetRisingWater();
+        var wave = page.Pools.GetRisingWater();
         wave.MoveToTargetHeight(b, this, t, () =>
         {
             for (int i = start; i <= top; i++)
@@ -189,7 +189,7 @@ public sealed partial class CtrWaterBottle
                 ctrWaterArr[i].PlaceAtHeight(ctrWaterArr[i].initHeight_actual);
                 ctrWaterArr[i].Show(true);
             }
-            page.RecycleRisingWater(wave);
+            page.Pools.RecycleRisingWater(wave);
         });
     }
 

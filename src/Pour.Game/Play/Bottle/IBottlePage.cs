@@ -5,8 +5,7 @@ namespace Pour.Game.Play.Bottle;
 /// <summary>
 /// What a bottle view asks of the play page: the selection and tap mode, the moves themselves (the
 /// page's rules decide and apply them; the view only animates the outcome), and the pools of the
-/// moving pieces. The play page implements it over <see cref="PlaySession"/>;
-/// <see cref="BottleBoard"/> is a plain implementation for tools and tests.
+/// moving pieces. The play page implements it over <see cref="PlaySession"/>.
 /// </summary>
 public interface IBottlePage
 {
@@ -41,12 +40,6 @@ public interface IBottlePage
     CtrTap? GetTapOf(CtrWaterBottle bottle);
     void RecycleTap(CtrWaterBottle bottle);
 
-    CtrWaterFlow GetWaterFlow();
-    void RecycleWaterFlow(CtrWaterFlow flow);
-    CtrWaterMoveRising GetRisingWater();
-    void RecycleRisingWater(CtrWaterMoveRising wave);
-    CtrWaterMovePouring GetPouringWater();
-    void RecyclePouringWater(CtrWaterMovePouring copy);
-    CtrSingleCompleteEffect GetCompleteGlow();
-    void RecycleCompleteGlow(CtrSingleCompleteEffect glow);
+    /// <summary>The pools of the pieces a pour moves (the board's).</summary>
+    BottlePools Pools { get; }
 }

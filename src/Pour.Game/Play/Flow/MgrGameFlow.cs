@@ -2,7 +2,6 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-using Pour.Game.Play.Page;
 using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
@@ -16,6 +15,10 @@ namespace Pour.Game.Play.Flow;
 public sealed class MgrGameFlow : MgrSingleton<MgrGameFlow>
 {
     private Action<WaterGame>? newGameStart;
+    private static bool warnedNoPlayPage;
+
+    /// <summary>Makes the play page current and returns it; the game installs it at boot.</summary>
+    public static Func<IPlayPage?>? ShowPlayPage { get; set; }
 
     /// <summary>Empty until the first game is entered; replaced by each game entered.</summary>
     public WaterGame? CurGame { get; private set; }
@@ -49,9 +52,8 @@ public sealed class MgrGameFlow : MgrSingleton<MgrGameFlow>
             current.StartGame(game);
             return;
         }
-        MgrUI.Instance.Show<PageCorePlay>();
-        if (MgrUI.Instance.CurPage is IPlayPage shown) shown.StartGame(game);
-        // Until the real play page stands, the session still takes the game, so it is saved and played.
+        if (OpenPlayPage() is { } shown) shown.StartGame(game);
+        // Without a play page the session still takes the game, so it is saved and played.
         else PlaySession.Instance.ShowGame(game);
     }
 
@@ -96,7 +98,15 @@ public sealed class MgrGameFlow : MgrSingleton<MgrGameFlow>
             ContinueGame();
             return;
         }
-        MgrUI.Instance.Show<PageCorePlay>();
+        OpenPlayPage();
+    }
+
+    private static IPlayPage? OpenPlayPage()
+    {
+        if (ShowPlayPage != null) return ShowPlayPage();
+        if (!warnedNoPlayPage) Log.Error("MgrGameFlow: no play page installed; games are played without one");
+        warnedNoPlayPage = true;
+        return null;
     }
 
     /// <summary>Developer jump: the level becomes current unsaved; the next real win saves the one after it.</summary>

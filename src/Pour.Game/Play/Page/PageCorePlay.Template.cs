@@ -3,6 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Bottle;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
 namespace Pour.Game.Play.Page;
@@ -58,8 +59,7 @@ public sealed partial class PageCorePlay
         dim.Color = new Color(0f, 0f, 0f, 0.45f);
         dim.SortingOrder = TAP_DIM_ORDER;
         dim.Owner.SetActive(false);
-        foreach (var name in new[] { "BottlesParent", "FlowingWaterParent", "WaterMoveParents", "WaterMovePouringParents", "TapParent", "EffectParent", "MarkParent" })
-            new SceneObject(name, center);
+        BottleBoard.BuildParents(center);
         var guide = new SceneObject("GuideUI", center);
         CtrHand.Build(guide);
         return world;
@@ -136,7 +136,7 @@ public sealed partial class PageCorePlay
     private static void BuildGuide(SceneObject root)
     {
         var guide = UIBuild.Fill("GuideUI", root);
-        var text = Text(UIBuild.Box("guideTxt", guide.Owner, Middle, GUIDE_TEXT_POS, new Vector2(960, 110)), "", 52, Color.White, 4f);
+        var text = Text(UIBuild.Box("guideTxt", guide.Owner, Middle, PlayGuide.GUIDE_TEXT_POS, new Vector2(960, 110)), "", 52, Color.White, 4f);
         text.BestFit = true;
         text.MinSize = 30;
         text.MaxSize = 52;

@@ -1,44 +1,49 @@
+using System.Collections;
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Input;
 using Pour.Engine.Rendering;
+using Pour.Engine.Timing;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
+using Pour.Game.Puzzle;
 using Pour.Puzzle;
 using WaterSortArith;
 
 namespace Pour.Game.Play.Page;
 
 /// <summary>
-/// The play page: one bottle view per tube of the shown game in one or two rows, the buttons around
-/// them, and the pools of every moving piece. The rules live in <see cref="PlaySession"/>; the page
-/// asks it, then animates and shows what it did. The page is built once and stays loaded; bottle
-/// views only grow in number, and views past the tube count hide and wait for a larger board.
+/// The play page: the coordinator of the board (<see cref="BottleBoard"/>: the bottle views and the
+/// pools of every moving piece), its measures (<see cref="PlayPageLayout"/>), the boosters
+/// (<see cref="PlayBoosters"/>), the tap mode (<see cref="PlayTapMode"/>) and the lessons
+/// (<see cref="PlayGuide"/>). The rules live in <see cref="PlaySession"/>; the page asks it, then
+/// animates and shows what it did. The page is built once and stays loaded.
 /// </summary>
 public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 {
     public const int ONEROW_MAX_COUNT = PlayLayout.ONEROW_MAX_COUNT;
-    public const int LAYERCONST = 10;
+    public const int LAYERCONST = BottleBoard.LAYERCONST;
     public const int MAX_BOTTLE_COUNT = PlaySession.MAX_BOTTLE_COUNT;
     public const int MAX_BOTTLE_QUS_COUNT = 12;
     public const int MAX_ADDITIONAL_BOTTLE = PlaySession.MAX_ADDITIONAL_BOTTLE;
-    /// <summary>Side margin of the bottom buttons, in UI units.</summary>
-    public const float BOTTOM_BUTTON_MARGIN = 58f;
-    /// <summary>Markers float this far (UI units) above a bottle's top.</summary>
-    public const float MARK_RAISE = 50f;
+    public const string GUIDE_PICK = PlayGuide.GUIDE_PICK;
+    public const string GUIDE_POUR = PlayGuide.GUIDE_POUR;
+    public const string GUIDE_SAME = PlayGuide.GUIDE_SAME;
+    /// <summary>Seconds between two fireworks while the win popup waits.</summary>
+    public const float FIREWORK_INTERVAL = 1.5f;
+    public const float FIREWORK_SCALE_BASE = 80f;
 
-    private readonly List<CtrWaterBottle> bottleList = new();
-    private readonly List<Vector2> gouChaPosList = new();
-    private ClonePool<CtrWaterBottle>? bottlePool;
-    private ClonePool<CtrWaterFlow>? waterFlowPool;
-    private ClonePool<CtrWaterMoveRising>? waterMoveRisingPool;
-    private ClonePool<CtrWaterMovePouring>? waterMovePouringPool;
-    private ClonePool<CtrSingleCompleteEffect>? singleCompletePool;
-    private ClonePool<CtrCompleteEffect>? completeAllPool;
+    private BottleBoard? board;
+    private PlayPageLayout? layout;
+    private PlayTapMode? tapMode;
+    private PlayBoosters? boosters;
+    private PlayGuide? guide;
+    private RoutineHandle? completeEffectCor;
     private SceneObject? center, world;
     private Canvas? canvas;
     private RectTransform? top, bottom;
@@ -49,10 +54,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private CtrThemeBtn? ctrThemeBtn;
     private CtrAddBottleBtn? ctrAddBottleBtn;
     private CtrLevelTxt? ctrLevelTxt;
-    private BottleSkinParts? skin;
     private bool built;
-    private int laidOutWidth, laidOutHeight;
-    private int lastFrameWidth, lastFrameHeight;
 
     public static GameState gameState => PlaySession.gameState;
 
@@ -61,17 +63,32 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     public static event Action<WaterGame>? OnGameRestart { add => PlaySession.OnGameRestart += value; remove => PlaySession.OnGameRestart -= value; }
 
     /// <summary>World y of the settings button's bottom edge: the top of the play area.</summary>
-    public float settingBtnBottomPosY { get; private set; }
+    public float settingBtnBottomPosY => layout?.settingBtnBottomPosY ?? 0f;
     /// <summary>World y of the extra-tube button's top edge: the bottom of the play area.</summary>
-    public float toolBtnTopPosY { get; private set; }
+    public float toolBtnTopPosY => layout?.toolBtnTopPosY ?? 0f;
 
     public WaterGame? curGame { get; private set; }
     public CtrWaterBottle? CurCtrTuber { get; set; }
-    public IReadOnlyList<CtrWaterBottle> Bottles => bottleList;
+    public IReadOnlyList<CtrWaterBottle> Bottles => board?.Bottles ?? Array.Empty<CtrWaterBottle>();
     public bool IsWinState => PlaySession.gameState == GameState.Win;
     public int CurrentLevel => curGame?.level ?? 0;
     public Camera? PlayCamera { get; private set; }
-    public PlayLayout Layout { get; private set; }
+    public PlayLayout Layout => layout?.Layout ?? default;
+    public BottleBoard? Board => board;
+    public BottlePools Pools => board?.Pools ?? throw new InvalidOperationException("play page used before it was built");
+
+    public bool TapState => PlaySession.IsCreated && Session.TapState;
+    public bool CheckAdditionalBottle() => PlaySession.IsCreated && Session.CheckAdditionalBottle();
+    /// <summary>The ad layer's video as the page sees it; a test answers through <see cref="GuardedRewardedVideo.Inner"/>.</summary>
+    public GuardedRewardedVideo? RewardedVideo => boosters?.RewardedVideo;
+
+    public bool GouChaHelp => guide?.GouChaHelp ?? false;
+    public CtrHand? Hand => guide?.Hand;
+    /// <summary>The bottle the tutorial hand points at, or none.</summary>
+    public CtrWaterBottle? HandTarget => guide?.HandTarget;
+    public int GuideLevel => guide?.GuideLevel ?? 0;
+    public Text? GuideText => guide?.GuideText;
+    public IReadOnlyList<CtrGouCha> ActiveMarks => guide?.ActiveMarks ?? Array.Empty<CtrGouCha>();
 
     private PlaySession Session => PlaySession.Instance;
 
@@ -104,39 +121,23 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         undoBtn = bottom?.Owner.Find("UndoBtn");
         ctrUndoBtn = undoBtn?.AddComponent<CtrUndoBtn>();
         ctrUndoBtn?.Init();
-        CreatePools();
+        board = new BottleBoard(center!, this);
         ctrAddBottleBtn = addBtn?.GetOrAddComponent<CtrAddBottleBtn>();
         ctrAddBottleBtn?.Init(this);
-        InitHintPool();
-        InitTapBooster(root);
-        InitGuideUI(root);
-        CtrBottleClick.Build(center!, bottleList);
+        guide = new PlayGuide(this, board, root, center!);
+        tapMode = new PlayTapMode(this, board, root, center!, bottom);
+        boosters = new PlayBoosters(this, board, tapMode, undoBtn, ctrUndoBtn, ctrAddBottleBtn);
+        layout = new PlayPageLayout(canvas, PlayCamera, center, bg_Img, board, bottom, settingBtn, restartBtn, tapMode.TapBtn, undoBtn, addBtn);
         BindButtons();
     }
 
     /// <summary>The launcher's backdrop stands in until a page draws; the board has its own camera and scene.</summary>
     private static void HideLaunchBackdrop() => World.Current.Find("Placeholder")?.SetActive(false);
 
-    private void CreatePools()
-    {
-        CtrWaterBottle.RegisterTemplates();
-        bottlePool = new ClonePool<CtrWaterBottle>(center!.Find("BottlesParent"), Template(CtrWaterBottle.TEMPLATE), null, null, v => v.Show(false));
-        waterFlowPool = BottlePiecePools.Flows(center.Find("FlowingWaterParent"), Template(CtrWaterFlow.TEMPLATE));
-        waterMoveRisingPool = BottlePiecePools.RisingWater(center.Find("WaterMoveParents"), Template(CtrWaterMoveRising.TEMPLATE));
-        waterMovePouringPool = BottlePiecePools.PouringWater(center.Find("WaterMovePouringParents"), Template(CtrWaterMovePouringTemplate.TEMPLATE));
-        var effects = center.Find("EffectParent");
-        singleCompletePool = BottlePiecePools.CompleteGlows(effects, Template(CtrSingleCompleteEffect.TEMPLATE));
-        completeAllPool = new ClonePool<CtrCompleteEffect>(effects, Template(CtrCompleteEffect.TEMPLATE), null, null, f => f.Dispose());
-    }
-
-    /// <summary>A pool's template by its resource path; a path nobody registered is a build fault.</summary>
-    private static Func<SceneObject?, SceneObject> Template(string path) =>
-        parent => Resources.Instantiate(path, parent) ?? throw new InvalidOperationException("no template " + path);
-
     protected override void OnLoaded()
     {
         base.OnLoaded();
-        LayoutBottomButtons();
+        layout?.LayoutBottomButtons();
     }
 
     /// <summary>A language change writes the caption again in the new language.</summary>
@@ -167,21 +168,13 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (world != null) SceneObject.Destroy(world);
         if (MgrBottleSkin.IsCreated) MgrBottleSkin.Instance.OnBottleChanged -= OnBottleSkinChanged;
         if (MgrBgScene.IsCreated) MgrBgScene.Instance.OnBgChanged -= OnBgChanged;
-        if (PlaySession.IsCreated) UnbindSession();
+        if (PlaySession.IsCreated) boosters?.UnbindSession();
     }
 
     protected override void Update()
     {
-        // A resized window lays the board out again for its new shape, but only from the frame after
-        // the change: the canvas fits the new window in the layout phase, after this update, and the
-        // board is measured against the canvas's buttons.
-        bool settled = Screen.Width == lastFrameWidth && Screen.Height == lastFrameHeight;
-        lastFrameWidth = Screen.Width;
-        lastFrameHeight = Screen.Height;
-        if (built && curGame != null && settled && (Screen.Width != laidOutWidth || Screen.Height != laidOutHeight) && skin != null)
-        {
-            LayoutBottles(curGame, null);
-        }
+        // A window of a new shape lays the board out again once the canvas has taken the new shape.
+        if (layout != null && layout.WindowReshaped() && curGame != null && board?.Skin != null) LayoutBottles(curGame, null);
         CountPlayTime();
     }
 
@@ -202,7 +195,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     public void ShowGame(WaterGame game, Action? end = null)
     {
         UpdateChallengeButton(game);
-        QuitTapMode();
+        tapMode?.QuitTapMode();
         HideGouChaHints();
         CurCtrTuber = null;
         curGame = game;
@@ -212,11 +205,12 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 
     private void PrepareBottles(WaterGame game, Action? end)
     {
-        if (skin != null && bottleList.Count > game.datalist.Count) LayoutBottles(game, null);
+        var board = this.board!;
+        if (board.Skin != null && board.Bottles.Count > game.datalist.Count) LayoutBottles(game, null);
         var skins = MgrBottleSkin.Instance;
-        if (skin != null && skin.BottleID == skins.CurBottleID)
+        if (board.Skin != null && board.Skin.BottleID == skins.CurBottleID)
         {
-            CreateBottleViews(game.datalist);
+            board.CreateBottleViews(game.datalist);
             LayoutBottles(game, end);
             return;
         }
@@ -225,69 +219,25 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         BottleSkinLoader.Load(id, loaded =>
         {
             if (!ReferenceEquals(curGame, game)) return;
-            if (loaded != null && id == MgrBottleSkin.Instance.CurBottleID) Reskin(loaded);
-            else if (skin == null) Reskin(FallbackSkin(id));
-            CreateBottleViews(game.datalist);
+            if (loaded != null && id == MgrBottleSkin.Instance.CurBottleID) board.Reskin(loaded);
+            else if (board.Skin == null) board.Reskin(BottleBoard.FallbackSkin(id));
+            board.CreateBottleViews(game.datalist);
             LayoutBottles(game, end);
         });
-    }
-
-    /// <summary>Every view, hidden ones too, takes the skin.</summary>
-    private void Reskin(BottleSkinParts parts)
-    {
-        skin = parts;
-        foreach (var view in bottleList) view.ChangeBottle(parts);
-    }
-
-    /// <summary>The shape alone when no skin ever loaded: the water still shows, the glass is missing.</summary>
-    private static BottleSkinParts FallbackSkin(int id)
-    {
-        Log.Warn($"play page: bottle skin {id} did not load and none is held; bottles show without glass");
-        return BottleSkinParts.From(ConfBottle.Get(id), null, null, null);
-    }
-
-    private void CreateBottleViews(List<TubeContaier> tubes)
-    {
-        for (int i = bottleList.Count; i < tubes.Count; i++)
-        {
-            var view = bottlePool!.Get();
-            view.InitUI(this, LAYERCONST * i, LAYERCONST * i + LAYERCONST);
-            view.ChangeBottle(skin!);
-            bottleList.Add(view);
-        }
     }
 
     /// <summary>Binds view i to tube i at its place, hides the rest, then refreshes the buttons and saves.</summary>
     private void LayoutBottles(WaterGame game, Action? end)
     {
-        if (skin == null) return;
-        // Measured at every layout: the canvas fits the window only once it is enabled, after the build.
-        LayoutBottomButtons();
-        MeasurePlayArea();
-        laidOutWidth = Screen.Width;
-        laidOutHeight = Screen.Height;
-        var layout = Layout;
-        gouChaPosList.Clear();
-        int n = game.datalist.Count;
-        for (int i = 0; i < bottleList.Count; i++)
-        {
-            var view = bottleList[i];
-            if (i >= n)
-            {
-                view.Show(false);
-                continue;
-            }
-            var (centre, gap) = layout.CalcBottlePos(skin.BorderSize, i, n);
-            view.Init(game.datalist[i], centre, gap);
-            view.Show(true);
-            gouChaPosList.Add(centre + new Vector2(0f, MARK_RAISE * layout.UIRootScale + view.Height_Rect_Actual * 0.5f));
-        }
+        if (board?.Skin == null || layout == null) return;
+        layout.Measure();
+        board.PlaceBottles(game, layout.Layout.CalcBottlePos);
         // The session takes the game first: the extra-tube button asks it whether this game's tube is spent.
         Session.ShowGame(game);
         ctrUndoBtn?.StartGame(game);
-        ctrTapBtn?.UpdateCount();
+        tapMode?.CtrTapBtn?.UpdateCount();
         RefreshAdStateButtons();
-        RefreshGuideHand();
+        guide?.RefreshGuideHand();
         end?.Invoke();
     }
 
@@ -322,7 +272,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     {
         if (bg_Img == null) return;
         bg_Img.Sprite = sprite;
-        if (PlayCamera != null) FitBackground(bg_Img, PlayCamera, new Vector2(Screen.Width, Screen.Height));
+        if (PlayCamera != null) PlayPageLayout.FitBackground(bg_Img, PlayCamera, new Vector2(Screen.Width, Screen.Height));
     }
 
     private void OnBgChanged(int id) => MgrBgScene.Instance.LoadCurrentBg(SetBackgroundSprite);
@@ -333,21 +283,167 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         BottleSkinLoader.Load(id, loaded =>
         {
             if (loaded == null || id != MgrBottleSkin.Instance.CurBottleID) return;
-            Reskin(loaded);
+            board?.Reskin(loaded);
             if (curGame != null) ShowGame(curGame);
         });
     }
 
     // ---- pools for the bottle views ----------------------------------------------------------
 
-    public CtrWaterFlow GetWaterFlow() => waterFlowPool!.Get();
-    public void RecycleWaterFlow(CtrWaterFlow flow) => waterFlowPool!.Release(flow);
-    public CtrWaterMoveRising GetRisingWater() => waterMoveRisingPool!.Get();
-    public void RecycleRisingWater(CtrWaterMoveRising wave) => waterMoveRisingPool!.Release(wave);
-    public CtrWaterMovePouring GetPouringWater() => waterMovePouringPool!.Get();
-    public void RecyclePouringWater(CtrWaterMovePouring copy) => waterMovePouringPool!.Release(copy);
-    public CtrSingleCompleteEffect GetCompleteGlow() => singleCompletePool!.Get();
-    public void RecycleCompleteGlow(CtrSingleCompleteEffect glow) => singleCompletePool!.Release(glow);
-    public CtrCompleteEffect GetFirework() => completeAllPool!.Get();
-    public void RecycleFirework(CtrCompleteEffect firework) => completeAllPool!.Release(firework);
+    public CtrWaterFlow GetWaterFlow() => Pools.GetWaterFlow();
+    public void RecycleWaterFlow(CtrWaterFlow flow) => Pools.RecycleWaterFlow(flow);
+    public CtrWaterMoveRising GetRisingWater() => Pools.GetRisingWater();
+    public void RecycleRisingWater(CtrWaterMoveRising wave) => Pools.RecycleRisingWater(wave);
+    public CtrWaterMovePouring GetPouringWater() => Pools.GetPouringWater();
+    public void RecyclePouringWater(CtrWaterMovePouring copy) => Pools.RecyclePouringWater(copy);
+    public CtrSingleCompleteEffect GetCompleteGlow() => Pools.GetCompleteGlow();
+    public void RecycleCompleteGlow(CtrSingleCompleteEffect glow) => Pools.RecycleCompleteGlow(glow);
+    public CtrCompleteEffect GetFirework() => Pools.GetFirework();
+    public void RecycleFirework(CtrCompleteEffect firework) => Pools.RecycleFirework(firework);
+
+    // ---- buttons, boosters and tap mode -------------------------------------------------------
+
+    private void BindButtons()
+    {
+        Bind(tapMode?.TapBtn, OnTapClick);
+        Bind(tapMode?.QuitTabBtn, OnQuitTapClick);
+        Bind(addBtn, OnAddBottleClick);
+        Bind(restartBtn, OnRestartClick);
+        Bind(undoBtn, OnUndoClick);
+        Bind(settingBtn, OnSettingClick);
+        Bind(challengeBtn, OnChallengeClick);
+        Bind(puzzleBtn, OnPuzzleClick);
+        Bind(themeBtn, OnThemeClick);
+        MgrBottleSkin.Instance.OnBottleChanged += OnBottleSkinChanged;
+        MgrBgScene.Instance.OnBgChanged += OnBgChanged;
+        boosters?.BindSession();
+    }
+
+    /// <summary>A button's click through the click relay, which drops it while input is blocked.</summary>
+    private static void Bind(SceneObject? button, Action handler)
+    {
+        if (button != null) MgrInputForClick.Get(button).onClick = _ => handler();
+    }
+
+    internal BoosterOutcome RunBooster(Func<BoosterOutcome> press) => boosters?.RunBooster(press) ?? BoosterOutcome.Refused;
+
+    public void OnTapClick() => tapMode?.OnTapClick();
+    public void OnQuitTapClick() => tapMode?.OnQuitTapClick();
+    public void OnAddBottleClick() => boosters?.OnAddBottleClick();
+    public void OnUndoClick() => boosters?.OnUndoClick();
+    public void OnRestartClick() => boosters?.OnRestartClick();
+    public void RestartGame() => boosters?.RestartGame();
+    public void AddUndo(int n) => boosters?.AddUndo(n);
+    public void AddTap(int n) => tapMode?.AddTap(n);
+    public void UpdateUndoBtnCount() => boosters?.UpdateUndoBtnCount();
+    public void UpdateTapCount() => tapMode?.UpdateTapCount();
+    public Vector2 GetUndoPos() => boosters?.GetUndoPos() ?? Vector2.Zero;
+    public Vector2 GetTapPos() => tapMode?.GetTapPos() ?? Vector2.Zero;
+    public void RefreshAdStateButtons() => boosters?.RefreshAdStateButtons();
+
+    public bool IsTapBottle(CtrWaterBottle bottle) => tapMode?.IsTapBottle(bottle) ?? false;
+    public void QuitTabState(CtrWaterBottle keep) => tapMode?.QuitTabState(keep);
+    public CtrTap? GetTapOf(CtrWaterBottle bottle) => tapMode?.GetTapOf(bottle);
+    public void RecycleTap(CtrWaterBottle bottle) => tapMode?.RecycleTap(bottle);
+    public void FlashTapTargets(CtrWaterBottle bottle) => tapMode?.FlashTapTargets(bottle);
+    public void StopTapTargetsFlash(CtrWaterBottle bottle) => tapMode?.StopTapTargetsFlash(bottle);
+
+    // ---- guide and hints ------------------------------------------------------------------------
+
+    public void SetupGuide(WaterGame game) => guide?.SetupGuide(game);
+    public void SetGouChaHelp(bool on) => guide?.SetGouChaHelp(on);
+    public void HideGouChaHints() => guide?.HideGouChaHints();
+
+    // ---- moves and the win ----------------------------------------------------------------------
+
+    /// <summary>A bottle click asks for a pour; the session makes it, records it, saves it and wins with it.</summary>
+    public MoveOutcome Pour(CtrWaterBottle source, CtrWaterBottle target) => Session.Pour(TubeIndex(source), TubeIndex(target));
+
+    public MoveOutcome TapPour(CtrWaterBottle source, CtrWaterBottle target) => Session.TapPour(TubeIndex(source), TubeIndex(target));
+
+    /// <summary>Every shown view is bound to the tube of the same place in the shown game.</summary>
+    private static int TubeIndex(CtrWaterBottle view) => view.data?.index ?? -1;
+
+    public void OnWinData() => Session.OnWinData();
+
+    /// <summary>The last pour has settled: fireworks, no banner, and the win popup.</summary>
+    public void ShowWinUI()
+    {
+        if (!Session.ShowWinUI()) return;
+        StopCompleteEffect();
+        completeEffectCor = StartRoutine(Fireworks());
+        MgrAd.Instance.SetBanner(false, false);
+        // Until the post-win queue exists the win popup is shown at once; its hide stops the fireworks.
+        // The hook is one-shot and needs the popup's screen, which the first show creates.
+        MgrUI.Instance.Show<PopWinNext>(curGame);
+        MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
+    }
+
+    /// <summary>Developer command: the win as if solved, its screen at once.</summary>
+    public void WinNow()
+    {
+        OnWinData();
+        ShowWinUI();
+    }
+
+    public void StopCompleteEffect()
+    {
+        if (completeEffectCor == null) return;
+        StopRoutine(completeEffectCor);
+        completeEffectCor = null;
+    }
+
+    private IEnumerator Fireworks()
+    {
+        var layout = Layout;
+        float halfWidth = layout.ScreenWidth / 1.5f;
+        var root = layout.RootPosition;
+        while (true)
+        {
+            yield return new WaitSeconds(FIREWORK_INTERVAL);
+            var point = root + new Vector2(Range(-halfWidth, halfWidth), Range(toolBtnTopPosY, settingBtnBottomPosY));
+            // Sizes vary around the effect's own size, as the original 60 to 99 percent scales did.
+            GetFirework().Play(point, Random.Shared.Next(60, 100) / FIREWORK_SCALE_BASE);
+        }
+    }
+
+    private static float Range(float min, float max) => min + (float)Random.Shared.NextDouble() * (max - min);
+
+    /// <summary>Whole seconds of play while this page is current and nothing covers it.</summary>
+    private void CountPlayTime()
+    {
+        if (curGame == null || !PlaySession.IsCreated || !ReferenceEquals(MgrUI.Instance.CurPage, this) || MgrUI.Instance.TopPop != null) return;
+        Session.AddPlayTime(Time.DeltaTime);
+    }
+
+    // ---- other buttons ----------------------------------------------------------------------------
+
+    public void OnSettingClick()
+    {
+        LogButtonEvent("CL_GA_SE", MgrLevelProgress.Instance.CurrentLevel);
+        Placeholder.Note("PopSettingCtr.ShowUI");
+    }
+
+    public void OnChallengeClick()
+    {
+        bool inChallenge = curGame?.source is LevelSource.ChallengeNormal or LevelSource.ChallengeHard;
+        LogButtonEvent(inChallenge ? "CL_HO_RE" : "CL_HO_CH", MgrLevelProgress.Instance.CurrentLevel);
+        Placeholder.Note(inChallenge ? "PopChallengePause" : "PageChallenge");
+    }
+
+    public void OnThemeClick()
+    {
+        // The coin count joins this event once coins are kept.
+        LogButtonEvent("CL_GA_TH", MgrGameFlow.Instance.CurGame?.level ?? 0);
+        Placeholder.Note("PageTheme");
+    }
+
+    /// <summary>A top button's event: the level-file group and a level.</summary>
+    private static void LogButtonEvent(string name, int level)
+    {
+        AnalyticsUtil.LogEvent(name);
+        Log.Info($"play event {name}: group={LocalLevelLoader.groupIndex} level={level}");
+    }
+
+    public void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");
 }

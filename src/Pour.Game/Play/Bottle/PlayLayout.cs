@@ -1,11 +1,11 @@
 using System.Numerics;
 
-namespace Pour.Game.Play.Page;
+namespace Pour.Game.Play.Bottle;
 
 /// <summary>
 /// Where the bottles of a board stand: one row of up to five, else two rows with the odd bottle in
 /// the upper one, every row spread with equal gaps at both screen edges and between bottles. All
-/// lengths are world units except those named in UI units; the page measures the frame it needs.
+/// lengths are world units except those named in UI units; the play page measures the frame it needs.
 /// </summary>
 public readonly record struct PlayLayout(
     float UIRootScale,

@@ -1,9 +1,8 @@
 using Pour.Engine.Core;
 using Pour.Engine.Input;
 using Pour.Game.Foundation.UI;
-using Pour.Game.Play.Bottle;
 
-namespace Pour.Game.Play.Page;
+namespace Pour.Game.Play.Bottle;
 
 /// <summary>
 /// The board's touch surface: one collider over the whole play field, below every UI graphic, so

@@ -1,20 +1,57 @@
 using System.Numerics;
+using Pour.Engine.Core;
+using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
+using Pour.Puzzle;
 
 namespace Pour.Game.Play.Page;
 
-public sealed partial class PageCorePlay
+/// <summary>
+/// The tap booster on the play page: taps hung under the bottles that can give their bottom run,
+/// the targets of a chosen tap bottle flashing, the dimmed scene with its quit button in the bottom
+/// bar's place, and the tap button's count. The session decides whether tap mode may begin.
+/// </summary>
+public sealed class PlayTapMode
 {
+    private readonly PageCorePlay page;
+    private readonly BottleBoard board;
+    private readonly RectTransform? bottom;
+    private readonly Dictionary<CtrWaterBottle, CtrTap> useTapBottleDic = new();
+    private readonly Dictionary<CtrWaterBottle, List<CtrWaterBottle>> flashBottleDic = new();
+    private readonly List<CtrWaterBottle> keptTaps = new();
+    private readonly SceneObject? tapBtn, tapMask, quitTabBtn, tapDim;
+    private readonly CtrTapBtn? ctrTapBtn;
     private bool bottomShownBeforeTap;
 
-    // ---- tap booster ------------------------------------------------------------------------
+    public PlayTapMode(PageCorePlay page, BottleBoard board, SceneObject canvasObject, SceneObject center, RectTransform? bottom)
+    {
+        this.page = page;
+        this.board = board;
+        this.bottom = bottom;
+        tapMask = canvasObject.Find("TapMask");
+        quitTabBtn = tapMask?.Find("quitTabBtn");
+        tapDim = center.Find("TapDim");
+        tapBtn = bottom?.Owner.Find("TapBtn");
+        ctrTapBtn = tapBtn?.AddComponent<CtrTapBtn>();
+        ctrTapBtn?.Init();
+    }
+
+    public SceneObject? TapBtn => tapBtn;
+    public SceneObject? QuitTabBtn => quitTabBtn;
+    public CtrTapBtn? CtrTapBtn => ctrTapBtn;
+
+    private PlaySession Session => PlaySession.Instance;
+    private IReadOnlyList<CtrWaterBottle> bottleList => board.Bottles;
+    private WaterGame? curGame => page.curGame;
+    private CtrWaterBottle? CurCtrTuber => page.CurCtrTuber;
+    private bool TapState => page.TapState;
 
     public void OnTapClick()
     {
         if (TapState) return;
-        var outcome = RunBooster(Session.BeginTap);
+        var outcome = page.RunBooster(Session.BeginTap);
         if (outcome == BoosterOutcome.Unavailable) MgrToast.Instance.Show(PlaySession.TAP_UNAVAILABLE_TEXT);
         if (outcome != BoosterOutcome.Done) return;
         CurCtrTuber?.UnSelectSelf();
@@ -25,22 +62,10 @@ public sealed partial class PageCorePlay
             int index = candidates[i];
             if (index < 0 || index >= bottleList.Count) continue;
             var view = bottleList[index];
-            var tap = tapPool!.Get();
+            var tap = board.Pools.GetTap();
             tap.Bind(view);
             useTapBottleDic[view] = tap;
         }
-    }
-
-    /// <summary>
-    /// A booster press, unless pours are running or an earlier press is still being answered: a
-    /// second press while the first waits for its video would pay twice.
-    /// </summary>
-    private BoosterOutcome RunBooster(Func<BoosterOutcome> press)
-    {
-        if (Moving || boosterBusy || (video?.Pending ?? false) || curGame == null) return BoosterOutcome.Refused;
-        boosterBusy = true;
-        try { return press(); }
-        finally { boosterBusy = false; }
     }
 
     public void OnQuitTapClick()
@@ -49,7 +74,7 @@ public sealed partial class PageCorePlay
         foreach (var view in bottleList) view.StopTopFlash();
     }
 
-    private void QuitTapMode()
+    public void QuitTapMode()
     {
         if (PlaySession.IsCreated) Session.QuitTap();
         ShowTapMask(false);
@@ -100,7 +125,7 @@ public sealed partial class PageCorePlay
     public void RecycleTap(CtrWaterBottle bottle)
     {
         StopTapTargetsFlash(bottle);
-        if (useTapBottleDic.Remove(bottle, out var tap)) tapPool!.Release(tap);
+        if (useTapBottleDic.Remove(bottle, out var tap)) board.Pools.RecycleTap(tap);
     }
 
     public void FlashTapTargets(CtrWaterBottle bottle)

@@ -7,12 +7,75 @@ using Pour.Game.Play.Bottle;
 
 namespace Pour.Game.Play.Page;
 
-public sealed partial class PageCorePlay
+/// <summary>
+/// The play page's measures: the bottom buttons spread across the bar, the play area between the
+/// bars in world units, the background fitted to the view, and whether the window changed shape
+/// since the board was last laid out.
+/// </summary>
+public sealed class PlayPageLayout
 {
-    // ---- geometry --------------------------------------------------------------------------
+    /// <summary>Side margin of the bottom buttons, in UI units.</summary>
+    public const float BOTTOM_BUTTON_MARGIN = 58f;
+
+    private readonly Canvas? canvas;
+    private readonly Camera? camera;
+    private readonly RectTransform? bottom;
+    private readonly SceneObject? settingBtn, addBtn, restartBtn, tapBtn, undoBtn;
+    private readonly SpriteRenderer? bg_Img;
+    private readonly SceneObject? center;
+    private readonly BottleBoard board;
+    private int laidOutWidth, laidOutHeight;
+    private int lastFrameWidth, lastFrameHeight;
+
+    /// <summary>World y of the settings button's bottom edge: the top of the play area.</summary>
+    public float settingBtnBottomPosY { get; private set; }
+    /// <summary>World y of the extra-tube button's top edge: the bottom of the play area.</summary>
+    public float toolBtnTopPosY { get; private set; }
+    public PlayLayout Layout { get; private set; }
+
+    public PlayPageLayout(Canvas? canvas, Camera? camera, SceneObject? center, SpriteRenderer? background, BottleBoard board,
+        RectTransform? bottom, SceneObject? settingBtn, SceneObject? restartBtn, SceneObject? tapBtn, SceneObject? undoBtn, SceneObject? addBtn)
+    {
+        this.canvas = canvas;
+        this.camera = camera;
+        this.center = center;
+        bg_Img = background;
+        this.board = board;
+        this.bottom = bottom;
+        this.settingBtn = settingBtn;
+        this.restartBtn = restartBtn;
+        this.tapBtn = tapBtn;
+        this.undoBtn = undoBtn;
+        this.addBtn = addBtn;
+    }
+
+    private Camera? PlayCamera => camera;
+    private BottleSkinParts? skin => board.Skin;
+
+    /// <summary>
+    /// A resized window lays the board out again for its new shape, but only from the frame after
+    /// the change: the canvas fits the new window in the layout phase, after this update, and the
+    /// board is measured against the canvas's buttons. Call once a frame.
+    /// </summary>
+    public bool WindowReshaped()
+    {
+        bool settled = Screen.Width == lastFrameWidth && Screen.Height == lastFrameHeight;
+        lastFrameWidth = Screen.Width;
+        lastFrameHeight = Screen.Height;
+        return settled && (Screen.Width != laidOutWidth || Screen.Height != laidOutHeight);
+    }
+
+    /// <summary>Measured at every layout: the canvas fits the window only once it is enabled, after the build.</summary>
+    public void Measure()
+    {
+        LayoutBottomButtons();
+        MeasurePlayArea();
+        laidOutWidth = Screen.Width;
+        laidOutHeight = Screen.Height;
+    }
 
     /// <summary>The four bottom buttons spread evenly with equal side margins.</summary>
-    private void LayoutBottomButtons()
+    public void LayoutBottomButtons()
     {
         if (bottom == null) return;
         float width = bottom.Rect.Width;
@@ -58,7 +121,7 @@ public sealed partial class PageCorePlay
     }
 
     /// <summary>Scales the background to cover the whole view, keeping its shape.</summary>
-    private static void FitBackground(SpriteRenderer background, Camera camera, Vector2 screen)
+    public static void FitBackground(SpriteRenderer background, Camera camera, Vector2 screen)
     {
         background.Transform.Position = camera.Transform.Position;
         var sprite = background.Sprite;

@@ -7,7 +7,11 @@ using Pour.Puzzle;
 
 namespace Pour.Game.Play.Page;
 
-public sealed partial class PageCorePlay
+/// <summary>
+/// The lessons of main levels 1 and 2 on the play page (the line of text and the pointing hand),
+/// and the ticks and crosses over the other bottles while one is raised on main level 2.
+/// </summary>
+public sealed class PlayGuide
 {
     public const string GUIDE_PICK = "Click tube to pick up";
     public const string GUIDE_POUR = "Click another tube to pour";
@@ -15,12 +19,14 @@ public sealed partial class PageCorePlay
     /// <summary>Where the guide line sits in the guide layer (UI units from its middle).</summary>
     public static readonly Vector2 GUIDE_TEXT_POS = new(2.09f, -718.2f);
 
+    private readonly PageCorePlay page;
+    private readonly BottleBoard board;
     private readonly HashSet<CtrWaterBottle> gouChaHelpBottleSet = new();
     private readonly List<CtrGouCha> activeGouchaList = new();
     private readonly List<CtrWaterBottle> guideBottles = new();
-    private ClonePool<CtrGouCha>? gouChaPool;
-    private CtrHand? ctrHand;
-    private Text? guideTxt;
+    private readonly ClonePool<CtrGouCha> gouChaPool;
+    private readonly CtrHand? ctrHand;
+    private readonly Text? guideTxt;
     private int guideLevel;
     private CtrWaterBottle? handTarget;
 
@@ -32,18 +38,20 @@ public sealed partial class PageCorePlay
     public Text? GuideText => guideTxt;
     public IReadOnlyList<CtrGouCha> ActiveMarks => activeGouchaList;
 
-    private void InitHintPool()
+    public PlayGuide(PageCorePlay page, BottleBoard board, SceneObject canvasObject, SceneObject center)
     {
+        this.page = page;
+        this.board = board;
         Resources.RegisterTemplate(CtrGouCha.TEMPLATE, CtrGouCha.Build);
-        gouChaPool = new ClonePool<CtrGouCha>(center!.Find("MarkParent"), Template(CtrGouCha.TEMPLATE), g => g.Init(), null, g => g.Show(false));
-    }
-
-    private void InitGuideUI(SceneObject canvasObject)
-    {
-        ctrHand = center?.Find("GuideUI/Hand")?.GetComponent<CtrHand>();
+        gouChaPool = new ClonePool<CtrGouCha>(center.Find("MarkParent"), BottlePools.Template(CtrGouCha.TEMPLATE), g => g.Init(), null, g => g.Show(false));
+        ctrHand = center.Find("GuideUI/Hand")?.GetComponent<CtrHand>();
         ctrHand?.Init();
         guideTxt = canvasObject.Find("GuideUI/guideTxt")?.GetComponent<Text>();
     }
+
+    private IReadOnlyList<CtrWaterBottle> bottleList => board.Bottles;
+    private IReadOnlyList<Vector2> gouChaPosList => board.MarkPoints;
+    private WaterGame? curGame => page.curGame;
 
     private void ShowGuideText(string key)
     {
@@ -104,7 +112,7 @@ public sealed partial class PageCorePlay
     }
 
     /// <summary>After a new layout the hand follows its bottle to the bottle's new place.</summary>
-    private void RefreshGuideHand()
+    public void RefreshGuideHand()
     {
         if (handTarget != null && ctrHand != null && ctrHand.Owner.ActiveSelf) ctrHand.PlaceBelow(handTarget);
     }
@@ -113,8 +121,8 @@ public sealed partial class PageCorePlay
 
     private void ClearGuideOnWinUI(bool bind)
     {
-        if (bind) OnGameWinUI += ClearGuide;
-        else OnGameWinUI -= ClearGuide;
+        if (bind) PageCorePlay.OnGameWinUI += ClearGuide;
+        else PageCorePlay.OnGameWinUI -= ClearGuide;
     }
 
     private void ClearGuide(WaterGame game)
@@ -168,7 +176,7 @@ public sealed partial class PageCorePlay
         {
             var view = bottleList[i];
             if (view == selected) continue;
-            var mark = gouChaPool!.Get();
+            var mark = gouChaPool.Get();
             mark.ShowGouOrCha(view.CheckPourInFrom(selected), gouChaPosList[i]);
             activeGouchaList.Add(mark);
         }
@@ -178,7 +186,7 @@ public sealed partial class PageCorePlay
 
     public void HideGouChaHints()
     {
-        foreach (var mark in activeGouchaList) gouChaPool?.Release(mark);
+        foreach (var mark in activeGouchaList) gouChaPool.Release(mark);
         activeGouchaList.Clear();
     }
 }
