@@ -98,7 +98,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         built = true;
         HideLaunchBackdrop();
         var root = panel!;
-        world = BuildWorld();
+        world = PlayWorld.Build();
         GameUIRoot.EnsureEventSystem();
         center = world.Find("Center");
         PlayCamera = center?.Find("Main Camera")?.GetComponent<Camera>();
