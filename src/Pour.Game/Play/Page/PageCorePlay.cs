@@ -1,19 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Pour.Engine.Core;
-using Pour.Engine.Input;
 using Pour.Engine.Rendering;
 using Pour.Engine.Timing;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.App.Placeholders;
-using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
-using Pour.Game.Puzzle;
 using Pour.Puzzle;
-using WaterSortArith;
 
 namespace Pour.Game.Play.Page;
 
@@ -402,7 +398,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         {
             yield return new WaitSeconds(FIREWORK_INTERVAL);
             var point = root + new Vector2(Range(-halfWidth, halfWidth), Range(toolBtnTopPosY, settingBtnBottomPosY));
-            // Sizes vary around the effect's own size, as the original 60 to 99 percent scales did.
+            // Sizes of 60 to 99 over a base of 80: from a little under to a little over the effect's own size.
             GetFirework().Play(point, Random.Shared.Next(60, 100) / FIREWORK_SCALE_BASE);
         }
     }
@@ -416,34 +412,10 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         Session.AddPlayTime(Time.DeltaTime);
     }
 
-    // ---- other buttons ----------------------------------------------------------------------------
+    // ---- top bar --------------------------------------------------------------------------------
 
-    public void OnSettingClick()
-    {
-        LogButtonEvent("CL_GA_SE", MgrLevelProgress.Instance.CurrentLevel);
-        Placeholder.Note("PopSettingCtr.ShowUI");
-    }
-
-    public void OnChallengeClick()
-    {
-        bool inChallenge = curGame?.source is LevelSource.ChallengeNormal or LevelSource.ChallengeHard;
-        LogButtonEvent(inChallenge ? "CL_HO_RE" : "CL_HO_CH", MgrLevelProgress.Instance.CurrentLevel);
-        Placeholder.Note(inChallenge ? "PopChallengePause" : "PageChallenge");
-    }
-
-    public void OnThemeClick()
-    {
-        // The coin count joins this event once coins are kept.
-        LogButtonEvent("CL_GA_TH", MgrGameFlow.Instance.CurGame?.level ?? 0);
-        Placeholder.Note("PageTheme");
-    }
-
-    /// <summary>A top button's event: the level-file group and a level.</summary>
-    private static void LogButtonEvent(string name, int level)
-    {
-        AnalyticsUtil.LogEvent(name);
-        Log.Info($"play event {name}: group={LocalLevelLoader.groupIndex} level={level}");
-    }
-
-    public void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");
+    public void OnSettingClick() => PlayTopButtons.OnSettingClick();
+    public void OnChallengeClick() => PlayTopButtons.OnChallengeClick(curGame);
+    public void OnThemeClick() => PlayTopButtons.OnThemeClick();
+    public void OnPuzzleClick() => PlayTopButtons.OnPuzzleClick();
 }
