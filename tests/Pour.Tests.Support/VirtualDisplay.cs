@@ -82,15 +82,13 @@ public static class VirtualDisplay
     {
         get
         {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) dir = dir.Parent;
-            string path = Path.Combine(dir?.FullName ?? Path.GetTempPath(), "screens");
+            string path = SourceTree.PathOf("screens");
             Directory.CreateDirectory(path);
             return path;
         }
     }
 
-    public static string RepoRoot => Path.GetDirectoryName(ScreensDir)!;
+    public static string RepoRoot => SourceTree.Root;
 
     private static bool Answers(string name)
     {

@@ -1,19 +1,13 @@
 using System.Text.Json;
 using Pour.Engine.Assets;
+using Pour.Tests.Support;
 
 namespace Pour.Engine.Tests.Assets;
 
 /// <summary>The committed art: every table row has its bundles, and skin bundles hold what the bottle view takes.</summary>
 public class ShippedArtTests
 {
-    private static readonly string Streaming = Path.Combine(RepoRoot(), "assets", "StreamingAssets");
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) return dir.FullName;
-        throw new InvalidOperationException("no Pour.sln above the test binaries");
-    }
+    private static readonly string Streaming = SourceTree.PathOf("assets", "StreamingAssets");
 
     private static AssetBundle Open(string relative)
     {

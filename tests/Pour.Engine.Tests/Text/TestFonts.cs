@@ -1,4 +1,5 @@
 using Pour.Engine.Text;
+using Pour.Tests.Support;
 
 namespace Pour.Engine.Tests.Text;
 
@@ -8,15 +9,7 @@ internal static class TestFonts
     private static readonly Lazy<FontLibrary> library = new(() => new FontLibrary(Path.Combine(RepositoryRoot, "assets", "Fonts")));
     private static readonly Lazy<TextRasterizer> rasterizer = new(() => new TextRasterizer(Library));
 
-    public static string RepositoryRoot
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) return dir.FullName;
-            throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
-        }
-    }
+    public static string RepositoryRoot => SourceTree.Root;
 
     public static FontLibrary Library => library.Value;
     public static TextRasterizer Rasterizer => rasterizer.Value;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -18,17 +19,8 @@ public sealed class FoundationLayerTests
     [Fact]
     public void NoFoundationFileNamesAHigherFolder()
     {
-        string foundation = Path.Combine(RepoRoot(), "src", "Pour.Game", "Foundation");
-        var found = new List<string>();
-        foreach (string file in Directory.EnumerateFiles(foundation, "*.cs", SearchOption.AllDirectories))
-        {
-            string[] lines = File.ReadAllLines(file);
-            for (int i = 0; i < lines.Length; i++)
-            {
-                string code = CodeOf(lines[i]);
-                if (ReachUp.IsMatch(code)) found.Add($"{Path.GetRelativePath(foundation, file)}:{i + 1}: {code.Trim()}");
-            }
-        }
+        string foundation = SourceTree.PathOf("src", "Pour.Game", "Foundation");
+        var found = SourceTree.CodeLinesMatching(foundation, ReachUp);
         Assert.True(found.Count == 0, "Foundation names a higher folder:\n" + string.Join("\n", found));
     }
 
@@ -42,20 +34,6 @@ public sealed class FoundationLayerTests
     [InlineData("return Camera.Main?.ScreenToWorld(p);", false)]
     [InlineData("var text = \"Play.\"; // Main.UIRoot used to be read here", false)]
     public void TheCheckSeesReachingUpInCodeOnly(string line, bool reaches) =>
-        Assert.Equal(reaches, ReachUp.IsMatch(CodeOf(line)));
+        Assert.Equal(reaches, ReachUp.IsMatch(SourceTree.CodeOf(line)));
 
-    /// <summary>The line without its comment and without the contents of its string literals.</summary>
-    private static string CodeOf(string line)
-    {
-        string noStrings = Regex.Replace(line, "\"(?:[^\"\\\\]|\\\\.)*\"", "\"\"");
-        int comment = noStrings.IndexOf("//", StringComparison.Ordinal);
-        return comment < 0 ? noStrings : noStrings[..comment];
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) return dir.FullName;
-        throw new InvalidOperationException("no Pour.sln above the test binaries");
-    }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Play;
 
@@ -15,37 +16,13 @@ public sealed class PlayLayerTests
     [InlineData("Bottle")]
     public void NoFileNamesAPlayPageType(string folder)
     {
-        string play = Path.Combine(RepoRoot(), "src", "Pour.Game", "Play");
+        string play = SourceTree.PathOf("src", "Pour.Game", "Play");
         var pageTypes = Directory.EnumerateFiles(Path.Combine(play, "Page"), "*.cs")
-            .SelectMany(f => Declared.Matches(string.Join("\n", File.ReadAllLines(f).Select(CodeOf))).Select(m => m.Groups[1].Value))
+            .SelectMany(f => Declared.Matches(string.Join("\n", File.ReadAllLines(f).Select(SourceTree.CodeOf))).Select(m => m.Groups[1].Value))
             .Distinct().ToList();
         Assert.Contains("PageCorePlay", pageTypes);
         var reach = new Regex($@"\busing\s+Pour\.Game\.Play\.Page\b|(?<![\w])({string.Join("|", pageTypes)})\b", RegexOptions.Compiled);
-        var found = new List<string>();
-        foreach (string file in Directory.EnumerateFiles(Path.Combine(play, folder), "*.cs", SearchOption.AllDirectories))
-        {
-            string[] lines = File.ReadAllLines(file);
-            for (int i = 0; i < lines.Length; i++)
-            {
-                string code = CodeOf(lines[i]);
-                if (reach.IsMatch(code)) found.Add($"{Path.GetFileName(file)}:{i + 1}: {code.Trim()}");
-            }
-        }
+        var found = SourceTree.CodeLinesMatching(Path.Combine(play, folder), reach);
         Assert.True(found.Count == 0, $"Play/{folder} names the play page:\n" + string.Join("\n", found));
-    }
-
-    /// <summary>The line without its comment and without the contents of its string literals.</summary>
-    private static string CodeOf(string line)
-    {
-        string noStrings = Regex.Replace(line, "\"(?:[^\"\\\\]|\\\\.)*\"", "\"\"");
-        int comment = noStrings.IndexOf("//", StringComparison.Ordinal);
-        return comment < 0 ? noStrings : noStrings[..comment];
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Pour.sln"))) return dir.FullName;
-        throw new InvalidOperationException("no Pour.sln above the test binaries");
     }
 }
