@@ -95,16 +95,17 @@ public sealed class BoosterTests : IDisposable
     [InlineData("1.0.28", true)]
     [InlineData("1.0.30", true)]
     [InlineData("2.0", true)]
-    [InlineData("1.1.5", true)]
     [InlineData("1.0.28.1", true)]
+    [InlineData("1.0", true)]
     [InlineData("1.0.28-beta", true)]
+    [InlineData("", true)]
+    [InlineData("junk", true)]
+    [InlineData("1.1.5", false)]
+    [InlineData("2.0.5", false)]
     [InlineData("1.0.9", false)]
     [InlineData("1.0.27.9", false)]
-    [InlineData("1.0", false)]
     [InlineData("0.9.99", false)]
-    [InlineData("", false)]
-    [InlineData("junk", false)]
-    public void RestartAdVersionComparesPartsAsNumbers(string firstVersion, bool interstitial)
+    public void RestartAdVersionJudgesEachPositionOnItsOwn(string firstVersion, bool interstitial)
     {
         PrefsUtil.SetString(PlaySession.KEY_INIT_VERSION, firstVersion);
         Assert.Equal(interstitial, play.Session.CheckRestartAdVersion());

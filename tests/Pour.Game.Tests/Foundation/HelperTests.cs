@@ -65,10 +65,12 @@ public sealed class HelperTests : IDisposable
 
     [Theory]
     [InlineData(new[] { 0, 0, 5 }, 2)]
+    [InlineData(new[] { 0, 7, 0 }, 1)]
+    [InlineData(new[] { 0, 0, 0 }, 2)]
+    [InlineData(new[] { 0 }, 0)]
     [InlineData(new int[0], -1)]
-    [InlineData(new[] { 0, 0 }, -1)]
     [InlineData(new[] { -3, 4 }, 1)]
-    public void WeightedRandomIndexPicksOnlyWeightedEntries(int[] weights, int expected)
+    public void WeightedRandomIndexPicksOnlyWeightedEntriesAndFallsBackToTheLast(int[] weights, int expected)
     {
         for (int i = 0; i < 20; i++) Assert.Equal(expected, CommonUtil.WeightedRandomIndex(weights));
     }

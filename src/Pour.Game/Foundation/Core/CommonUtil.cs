@@ -11,22 +11,22 @@ public static class CommonUtil
     public static Random RND = new(Environment.TickCount);
 
     /// <summary>
-    /// An index drawn with probability proportional to its weight (negative weights count as 0);
-    /// -1 when the list is empty or every weight is 0, so callers never index past the list.
+    /// An index drawn with probability proportional to its weight (negative weights count as 0).
+    /// When no running sum passes the draw (every weight 0) it is the last index, count - 1, which
+    /// is -1 only for an empty list.
     /// </summary>
     public static int WeightedRandomIndex(IReadOnlyList<int> weights)
     {
         long sum = 0;
         for (int i = 0; i < weights.Count; i++) sum += Math.Max(0, weights[i]);
-        if (sum <= 0) return -1;
-        long r = RND.NextInt64(sum);
+        long r = sum > 0 ? RND.NextInt64(sum) : 0;
         long running = 0;
         for (int i = 0; i < weights.Count; i++)
         {
             running += Math.Max(0, weights[i]);
             if (running > r) return i;
         }
-        return -1;
+        return weights.Count - 1;
     }
 
     /// <summary>The bytes after the prefix; empty when there is nothing after it.</summary>

@@ -248,8 +248,8 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         return BoosterOutcome.Done;
     }
 
-    /// <summary>True when this installation was first run at <see cref="RESTART_AD_MIN_VERSION"/> or later.</summary>
-    public bool CheckRestartAdVersion() => VersionCompare.IsAtLeast(InitVersion(), RESTART_AD_MIN_VERSION);
+    /// <summary>True when no position of the first-run version is below that of <see cref="RESTART_AD_MIN_VERSION"/>.</summary>
+    public bool CheckRestartAdVersion() => VersionCompare.NoPartBelow(InitVersion(), RESTART_AD_MIN_VERSION);
 
     /// <summary>Undos granted (videos, the restart popup): saved at once; nothing for a won game.</summary>
     public void AddUndo(int n)

@@ -1,37 +1,23 @@
 namespace Pour.Game.Play.Flow;
 
 /// <summary>
-/// Versions compared as numbers part by part, the first differing part deciding, so 1.1.5 is newer
-/// than 1.0.28 and 1.0.9 is older. A missing part counts as 0; a part reads by its leading digits
-/// ("28-beta" is 28, "x" is 0).
+/// The restart offer's version gate. Each dotted position is judged on its own against the same
+/// position of the minimum, with no carry from a higher one: 1.0.30 and 2.0 pass against 1.0.28,
+/// while 1.0.9 and 1.1.5 fail (9 and 5 are below 28). Positions only one side has, and parts that
+/// are not whole numbers ("28-beta", "x"), are not judged.
 /// </summary>
 public static class VersionCompare
 {
-    /// <summary>Negative when a is older than b, 0 when equal, positive when newer.</summary>
-    public static int Compare(string? a, string? b)
+    /// <summary>False when some position of both reads as an integer and the version's is the smaller.</summary>
+    public static bool NoPartBelow(string? version, string minimum)
     {
-        string[] left = (a ?? "").Split('.');
-        string[] right = (b ?? "").Split('.');
-        int parts = Math.Max(left.Length, right.Length);
+        string[] left = (version ?? "").Split('.');
+        string[] right = minimum.Split('.');
+        int parts = Math.Min(left.Length, right.Length);
         for (int i = 0; i < parts; i++)
         {
-            long x = i < left.Length ? LeadingNumber(left[i]) : 0;
-            long y = i < right.Length ? LeadingNumber(right[i]) : 0;
-            if (x != y) return x < y ? -1 : 1;
+            if (int.TryParse(left[i], out int x) && int.TryParse(right[i], out int y) && x < y) return false;
         }
-        return 0;
-    }
-
-    public static bool IsAtLeast(string? version, string minimum) => Compare(version, minimum) >= 0;
-
-    private static long LeadingNumber(string part)
-    {
-        long value = 0;
-        foreach (char c in part.Trim())
-        {
-            if (c < '0' || c > '9') break;
-            value = Math.Min(value * 10 + (c - '0'), int.MaxValue);
-        }
-        return value;
+        return true;
     }
 }
