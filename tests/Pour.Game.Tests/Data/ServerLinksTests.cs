@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Pour.Engine.Net;
 using Pour.Engine.Storage;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Tests.Foundation;
@@ -59,20 +60,48 @@ public sealed class ServerLinksTests : IDisposable
     }
 
     [Fact]
-    public void APinOnlyNarrowsTrust()
+    public void APinMatchesItsKeyWrittenInAnyCaseWithBlanks()
+    {
+        using var certificate = SelfMade();
+        string key = certificate.GetPublicKeyString();
+        Assert.Equal(540, key.Length);
+        Assert.True(new PinnedCertHandler(new[] { "  " + key.ToLowerInvariant() + "\n" }).MatchesPin(certificate.RawData));
+        Assert.False(new PinnedCertHandler(new[] { new string('0', 540) }).MatchesPin(certificate.RawData));
+        Assert.False(new PinnedCertHandler(new[] { key }).MatchesPin(new byte[] { 1, 2, 3 }));
+    }
+
+    /// <summary>Either a chain to a trusted root or the pin is enough; a self-made, unpinned certificate is refused.</summary>
+    [Fact]
+    public void ACertificateIsAcceptedWhenTheChainChecksOutOrThePinMatches()
+    {
+        using var selfMade = SelfMade();
+        var pinned = new PinnedCertHandler(new[] { selfMade.GetPublicKeyString() });
+        var otherPin = new PinnedCertHandler(new[] { new string('0', 540) });
+        Assert.True(pinned.ValidateCertificate(selfMade.RawData));
+        Assert.False(otherPin.ValidateCertificate(selfMade.RawData));
+
+        byte[] trusted = TrustedRoot();
+        Assert.True(otherPin.ValidateCertificate(trusted));
+    }
+
+    private static X509Certificate2 SelfMade()
     {
         using var rsa = RSA.Create(2048);
         var request = new CertificateRequest("CN=pinned.example", rsa, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        byte[] raw = certificate.RawData;
-        string key = certificate.GetPublicKeyString();
-        Assert.Equal(540, key.Length);
+        return request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+    }
 
-        var pinned = new PinnedCertHandler(new[] { "  " + key.ToLowerInvariant() + "\n" });
-        Assert.True(pinned.MatchesPin(raw));
-        Assert.False(new PinnedCertHandler(new[] { new string('0', 540) }).MatchesPin(raw));
-        // Self-made: the chain check refuses it, and a matching pin does not overrule that.
-        Assert.False(pinned.ValidateCertificate(raw));
+    /// <summary>A root of the machine's trust store that is valid today: its chain is itself.</summary>
+    private static byte[] TrustedRoot()
+    {
+        using var store = new X509Store(StoreName.Root, StoreLocation.LocalMachine);
+        store.Open(OpenFlags.ReadOnly);
+        foreach (var root in store.Certificates)
+        {
+            if (root.NotBefore < DateTime.Now && root.NotAfter > DateTime.Now.AddYears(1) && CertificateHandler.ChainIsTrusted(root.RawData))
+                return root.RawData;
+        }
+        throw new InvalidOperationException("the machine's trust store holds no usable root (install ca-certificates)");
     }
 
     private static Dictionary<string, string> Pairs(string list)

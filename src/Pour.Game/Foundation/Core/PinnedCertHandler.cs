@@ -5,9 +5,9 @@ using Pour.Engine.Net;
 namespace Pour.Game.Foundation.Core;
 
 /// <summary>
-/// Pins a server to known public keys (hexadecimal DER of the RSA key, compared without case or
-/// surrounding blanks). A pin narrows trust, it never widens it: the certificate must also pass
-/// the platform's chain check, so a self-made certificate with a copied key is still refused.
+/// Trusts a server whose certificate either passes the platform's chain check or carries one of
+/// the known public keys (hexadecimal DER of the RSA key, compared without case or surrounding
+/// blanks), so a pinned server keeps working with a certificate of its own making.
 /// </summary>
 public sealed class PinnedCertHandler : CertificateHandler
 {
@@ -23,7 +23,7 @@ public sealed class PinnedCertHandler : CertificateHandler
     }
 
     public override bool ValidateCertificate(byte[] certificateData) =>
-        base.ValidateCertificate(certificateData) && MatchesPin(certificateData);
+        base.ValidateCertificate(certificateData) || MatchesPin(certificateData);
 
     /// <summary>Whether the certificate's public key is one of the pins.</summary>
     public bool MatchesPin(byte[] certificateData)
