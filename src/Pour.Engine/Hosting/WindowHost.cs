@@ -9,7 +9,8 @@ namespace Pour.Engine.Hosting;
 
 /// <summary>
 /// Runs the game in a Raylib window: one <see cref="GameLoop.Step"/> per displayed frame against the
-/// system clock. Minimise and restore become pause events, focus changes focus events; the close
+/// system clock. Minimising or hiding the window pauses the game, restoring it resumes; focus changes
+/// are focus events only (<see cref="WindowStateWatch"/>). The close
 /// button and <see cref="Application.Quit"/> end the loop, which shuts the game down before the
 /// window and audio device close.
 /// </summary>
@@ -18,8 +19,7 @@ public sealed class WindowHost
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    private bool wasMinimized;
-    private bool wasFocused = true;
+    private readonly WindowStateWatch windowState = new();
     private int appliedFrameRate = -2;
     private string? screenshotPath;
 
@@ -104,18 +104,7 @@ public sealed class WindowHost
             Screen.Width = Raylib.GetScreenWidth();
             Screen.Height = Raylib.GetScreenHeight();
         }
-        bool minimized = Raylib.IsWindowMinimized();
-        if (minimized != wasMinimized)
-        {
-            wasMinimized = minimized;
-            Loop.PostApplicationEvent(new ApplicationEvent(ApplicationEventKind.Pause, minimized));
-        }
-        bool focused = Raylib.IsWindowFocused();
-        if (focused != wasFocused)
-        {
-            wasFocused = focused;
-            Loop.PostApplicationEvent(new ApplicationEvent(ApplicationEventKind.Focus, focused));
-        }
+        windowState.Observe(Loop, Raylib.IsWindowMinimized(), Raylib.IsWindowHidden(), Raylib.IsWindowFocused());
     }
 
     private void ApplyFrameRate()

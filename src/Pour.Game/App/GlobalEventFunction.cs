@@ -6,17 +6,18 @@ using Pour.Game.Foundation.Core;
 namespace Pour.Game.App;
 
 /// <summary>
-/// Turns the engine's frame, pause, focus and quit callbacks into the manager loop and the hub's
-/// events. On the desktop, minimising and losing focus both send the game to the background; it
-/// comes back when neither holds any more, so one return raises one enter.
+/// Turns the engine's frame, pause and quit callbacks into the manager loop and the hub's
+/// events. Only a pause sends the game to the background (on the desktop: the window minimised or
+/// hidden); losing the focus to another window is not leaving the game, so an alt-tab raises no
+/// exit, no enter and no hot start. Repeated pause events of the same state raise nothing more.
+/// Each change of the pause state is then handed on through <see cref="PauseChanged"/>, where the
+/// ad layer tells its SDK.
 /// </summary>
 public sealed class GlobalEventFunction : Behaviour
 {
     private static bool datesSet;
     private static DateTime lastDateTime;
     private static DateTime curDateTime;
-    private static bool paused;
-    private static bool unfocused;
     private static bool inBackground;
 
     /// <summary>The delta time of the last run frame.</summary>
@@ -42,6 +43,9 @@ public sealed class GlobalEventFunction : Behaviour
 
     public static bool InBackground => inBackground;
 
+    /// <summary>The new pause state, after the hub's exit or enter and the hot-start logic have run.</summary>
+    public static event Action<bool>? PauseChanged;
+
     protected override void Awake() => EnsureDates();
 
     protected override void Update()
@@ -58,23 +62,12 @@ public sealed class GlobalEventFunction : Behaviour
         }
     }
 
-    protected override void OnApplicationPause(bool isPaused)
-    {
-        paused = isPaused;
-        UpdateBackground();
-    }
-
-    protected override void OnApplicationFocus(bool focused)
-    {
-        unfocused = !focused;
-        UpdateBackground();
-    }
+    protected override void OnApplicationPause(bool isPaused) => SetBackground(isPaused);
 
     protected override void OnApplicationQuit() => MgrMsg.Raise(MgrMsg.GameQuit, nameof(MgrMsg.GameQuit));
 
-    private static void UpdateBackground()
+    private static void SetBackground(bool background)
     {
-        bool background = paused || unfocused;
         if (background == inBackground) return;
         inBackground = background;
         if (background)
@@ -87,6 +80,7 @@ public sealed class GlobalEventFunction : Behaviour
             MgrMsg.Raise(MgrMsg.GameEnter, nameof(MgrMsg.GameEnter));
             MgrAppFocus.OnEnterGame();
         }
+        HandlerUtil.Invoke(PauseChanged, background, "GlobalEventFunction.PauseChanged");
     }
 
     private static void EnsureDates()
@@ -99,7 +93,8 @@ public sealed class GlobalEventFunction : Behaviour
     internal static void ResetForTests()
     {
         datesSet = false;
-        paused = unfocused = inBackground = false;
+        inBackground = false;
+        PauseChanged = null;
         DeltaTime = 0;
     }
 }

@@ -78,8 +78,17 @@ public sealed class StartupTests : IDisposable
             "start-up: complete");
     }
 
-    [Fact]
-    public void PauseFocusAndQuitReachTheHubBeforeStartUpHasFinished()
+    /// <summary>
+    /// Window events of one frame each: "p"/"r" paused (minimised or hidden) and resumed, "u"/"f"
+    /// focus lost and back. Only a pause is a trip to the background: an alt-tab leaves the game
+    /// where it is, so it can never bring a hot start.
+    /// </summary>
+    [Theory]
+    [InlineData("u f", "")]
+    [InlineData("u p r f", "exit ads:True enter ads:False")]
+    [InlineData("p p r r", "exit ads:True enter ads:False")]
+    [InlineData("u f u p f r", "exit ads:True enter ads:False")]
+    public void OnlyAPauseSendsTheGameToTheBackgroundAndEvenBeforeStartUpHasFinished(string events, string expected)
     {
         game.Boot();
         game.Step();
@@ -87,18 +96,23 @@ public sealed class StartupTests : IDisposable
         MgrMsg.GameExit += () => seen.Add("exit");
         MgrMsg.GameEnter += () => seen.Add("enter");
         MgrMsg.GameQuit += () => seen.Add("quit");
-        // Minimising also takes the focus: one trip to the background, one return.
-        game.Host.Focus(false);
-        game.Host.Pause(true);
-        game.Step();
-        game.Host.Pause(false);
-        game.Step();
-        Assert.Equal(new[] { "exit" }, seen);
-        game.Host.Focus(true);
-        game.Step();
+        GlobalEventFunction.PauseChanged += paused => seen.Add("ads:" + paused);
+        foreach (char e in events.Replace(" ", ""))
+        {
+            switch (e)
+            {
+                case 'p': game.Host.Pause(true); break;
+                case 'r': game.Host.Pause(false); break;
+                case 'u': game.Host.Focus(false); break;
+                default: game.Host.Focus(true); break;
+            }
+            game.Step();
+        }
+        Assert.Equal(expected, string.Join(" ", seen));
+        Assert.Equal(expected.Length > 0, game.Logged("MgrAppFocus.OnLeaveGame"));
         game.Host.Quit();
         Assert.False(Main.Inited);
-        Assert.Equal(new[] { "exit", "enter", "quit" }, seen);
+        Assert.EndsWith("quit", string.Join(" ", seen));
     }
 
     [Fact]
