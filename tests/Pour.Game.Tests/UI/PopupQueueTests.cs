@@ -32,6 +32,11 @@ public sealed class PopupQueueTests : IDisposable
         // A popup that closes itself leaves the queue, and the one below it comes back.
         { "+A +B !B", "A* A+ A- B* B+ B- B~ A+", "A", "A" },
         { "+A !A", "A* A+ A- A~", "", "" },
+        // One that closes itself and stays loaded keeps its place: nothing below it comes back, and
+        // it comes back itself when a popup opened over it closes.
+        { "+A +K !K", "A* A+ A- K* K+ K-", "A K", "" },
+        { "+K !K +A -A", "K* K+ K- A* A+ A- A~ K+", "K", "K" },
+        { "+K !K -K +A", "K* K+ K- K- A* A+", "A", "A" },
     };
 
     [Theory]
@@ -57,6 +62,7 @@ public sealed class PopupQueueTests : IDisposable
         {
             case 'A': Run<PopA>(op, then); break;
             case 'B': Run<PopB>(op, then); break;
+            case 'K': Run<PopK>(op, then); break;
             default: Run<PopC>(op, then); break;
         }
     }

@@ -6,9 +6,9 @@ using Pour.Game.Tests.Foundation;
 namespace Pour.Game.Tests.UI;
 
 /// <summary>
-/// A fresh game world with the game's UI root and the sample screens registered: popups A and C
-/// animate with "PopIn"/"PopOut" clips, B fades; pages X and Y. Screens write their hooks to
-/// <see cref="Events"/>: "A*" loaded, "A+" show begins, "A-" hide begins, "A~" destroyed.
+/// A fresh game world with the game's UI root and the sample screens registered: popups A, C and K
+/// (kept loaded when hidden) animate with "PopIn"/"PopOut" clips, B fades; pages X and Y. Screens
+/// write their hooks to <see cref="Events"/>: "A*" loaded, "A+" show begins, "A-" hide begins, "A~" destroyed.
 /// </summary>
 public sealed class ScreenFixture : IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class ScreenFixture : IDisposable
         SamplePop.Register<PopA>(clips: true);
         SamplePop.Register<PopB>(clips: false);
         SamplePop.Register<PopC>(clips: true);
+        SamplePop.Register<PopK>(clips: true);
         SamplePage.Register<PageX>();
         SamplePage.Register<PageY>();
     }

@@ -174,10 +174,12 @@ public abstract class BaseUI : Behaviour
             var done = pendingHideComplete;
             pendingHideComplete = null;
             StateMachine.ChangeState(UIState.Close);
-            // Closed by its own hand, a popup still leaves the manager's queue; the one below it is
-            // shown again only after the closing actions, which may have opened another popup.
-            bool wasTop = !byManager && MgrUI.IsCreated && MgrUI.Instance.Forget(this, reshow: false);
-            if (destroy && DestroyOnHide()) DestroyScreen();
+            // Closed by its own hand and destroyed, a popup leaves the manager's queue (nothing could
+            // show it again); the one below it is shown again only after the closing actions, which
+            // may have opened another popup. One that stays loaded keeps its place in the queue.
+            bool destroying = destroy && DestroyOnHide();
+            bool wasTop = destroying && !byManager && MgrUI.IsCreated && MgrUI.Instance.Forget(this, reshow: false);
+            if (destroying) DestroyScreen();
             done?.Invoke();
             if (wasTop) MgrUI.Instance.ReshowTop();
         });

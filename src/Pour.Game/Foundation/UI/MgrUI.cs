@@ -180,7 +180,7 @@ public sealed class MgrUI : MgrSingleton<MgrUI>
     public void RemoveOverPop(BasePop pop) => popOverSet.Remove(pop);
 
     /// <summary>
-    /// A screen closed or destroyed without the manager: it leaves the queue and the over set.
+    /// A popup destroyed without the manager (closed by its own hand, or removed): it leaves the queue and the over set.
     /// True when it was the top popup; with reshow the popup below it is then shown again at once.
     /// </summary>
     internal bool Forget(BaseUI ui, bool reshow)
