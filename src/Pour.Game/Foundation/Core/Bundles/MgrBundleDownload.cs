@@ -49,6 +49,19 @@ public sealed class MgrBundleDownload : MgrSingleton<MgrBundleDownload>
             dataLoadedAction = dataLoadedAction, failedAction = failedAction,
         });
 
+    /// <summary>
+    /// Reads only a bundle's manifest, outside the download queue: a shipped file is opened past its
+    /// prefix; a download reports its bytes so far every frame, and on success the manifest goes to
+    /// its callback, then the bytes after the prefix to the bytes callback. Every load ends once: with
+    /// the manifest, or with the failure action (the manifest callback hears null when none was given).
+    /// </summary>
+    public void LoadManifest(string url, bool isLocal, Action<BundleManifest?>? manifestAction,
+        Action<byte[]>? dataLoadedAction = null, Action<float>? progressAction = null, Action? failedAction = null)
+    {
+        var load = new ManifestLoad(url ?? "", manifestAction, dataLoadedAction, progressAction, failedAction);
+        StartRoutine(isLocal ? OpenManifest(load) : DownloadManifest(load));
+    }
+
     private void Start(BundleLoadRequest request)
     {
         if (loading.TryGetValue(request.url, out var running))
@@ -152,6 +165,42 @@ public sealed class MgrBundleDownload : MgrSingleton<MgrBundleDownload>
     {
         if (AssetBundle.TryLoad(bundleData, out var bundle)) Deliver(request, bundle);
         else Fail(request, "Load Assetbundle error: the downloaded bytes are not a bundle");
+    }
+
+    private static IEnumerator OpenManifest(ManifestLoad load)
+    {
+        yield return null;
+        if (AssetBundle.TryOpen(load.Url, EncryptLength, out var bundle)) load.Deliver(BundleManifest.Of(bundle!));
+        else load.Fail("cannot open " + load.Url);
+    }
+
+    private static IEnumerator DownloadManifest(ManifestLoad load)
+    {
+        var progress = load.Progress;
+        var fetch = new BundleFetch(load.Url, progress == null ? null : (done, _) => progress(done));
+        yield return fetch.Run();
+        if (fetch.Error != null) { load.Fail(fetch.Error); yield break; }
+        byte[] bundleData = StripPrefix(fetch.Body);
+        if (!AssetBundle.TryLoad(bundleData, out var bundle))
+        {
+            load.Fail("Load Assetbundle error: the downloaded bytes are not a bundle");
+            yield break;
+        }
+        load.Deliver(BundleManifest.Of(bundle!));
+        HandlerUtil.Invoke(load.Bytes, bundleData, "manifest bytes " + load.Url);
+    }
+
+    private sealed record ManifestLoad(string Url, Action<BundleManifest?>? Manifest, Action<byte[]>? Bytes,
+        Action<float>? Progress, Action? Failed)
+    {
+        public void Deliver(BundleManifest manifest) => HandlerUtil.Invoke(Manifest, manifest, "manifest " + Url);
+
+        public void Fail(string why)
+        {
+            Log.Warn($"bundle manifest {Url}: {why}");
+            if (Failed != null) HandlerUtil.Invoke(Failed, "manifest failure " + Url);
+            else HandlerUtil.Invoke(Manifest, null, "manifest " + Url);
+        }
     }
 
     // ---- outcomes -------------------------------------------------------------------------
