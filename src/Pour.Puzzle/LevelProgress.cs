@@ -3,6 +3,8 @@ namespace Pour.Puzzle;
 /// <summary>
 /// The player's place in the game: current main level, total wins and total restarts, each an integer
 /// in the preference store. The level-progress manager wraps one of these over the store.
+/// The level runs from 1 and the two counts from 0, each up to <see cref="int.MaxValue"/>, where
+/// they stay: a counter at the top never wraps to a negative value that the next start would reset.
 /// </summary>
 public sealed class LevelProgress
 {
@@ -39,35 +41,37 @@ public sealed class LevelProgress
     /// <summary>Every win counts; only a main-level win moves the current level on.</summary>
     public void HandleWin(WaterGame game)
     {
-        WinCount++;
+        WinCount = Increment(WinCount);
         SaveWinCount();
         OnWinCountChanged?.Invoke(WinCount);
         OnWinCountChangedCheat?.Invoke(WinCount);
         if (game.source != LevelSource.MainLevel) return;
-        CurrentLevel++;
+        CurrentLevel = Increment(CurrentLevel);
         SaveCurrentLevel();
     }
 
     public void HandleRestart(WaterGame game)
     {
         _ = game;
-        RestartCount++;
+        RestartCount = Increment(RestartCount);
         SaveRestartCount();
     }
 
     /// <summary>The developer jump: not saved; the next real win saves n + 1.</summary>
     public void SetCurrentLevel(int level) => CurrentLevel = Math.Max(1, level);
 
-    /// <summary>Developer addition: not saved, raises only the cheat event.</summary>
+    /// <summary>Developer addition (a negative one too, never below 0): not saved, raises only the cheat event.</summary>
     public void AddWinCount(int n)
     {
-        WinCount += n;
+        WinCount = (int)Math.Clamp((long)WinCount + n, 0, int.MaxValue);
         OnWinCountChangedCheat?.Invoke(WinCount);
     }
 
     public void SaveCurrentLevel() => writeInt(CURRENT_LEVEL_SAVE_KEY, CurrentLevel);
     public void SaveWinCount() => writeInt(WIN_COUNT_SAVE_KEY, WinCount);
     public void SaveRestartCount() => writeInt(RESTART_COUNT_SAVE_KEY, RestartCount);
+
+    private static int Increment(int count) => count == int.MaxValue ? count : count + 1;
 
     private int ReadAtLeast(string key, int fallback, int minimum)
     {

@@ -73,4 +73,37 @@ public sealed class ChallengeProgressTests : IDisposable
         Assert.Null(challenge.GetSaveStr(LevelSource.MainLevel, 1));
         Assert.True(game.Logged("GetSaveStr:MainLevel"));
     }
+
+    /// <summary>A stored first-not-passed level outside 1 .. 1000 is logged and read as the first level not yet passed.</summary>
+    [Theory]
+    [InlineData(0, "", 1)]
+    [InlineData(-7, "11", 3)]
+    [InlineData(1001, "", 1)]
+    [InlineData(int.MaxValue, "1", 2)]
+    public void AStoredFirstLevelOutOfRangeIsReadAsTheFirstLevelNotPassed(int stored, string passed, int first)
+    {
+        PrefsUtil.SetInt(MgrChallengeProgress.CHALLENGE_NORMAL_MIN_LEVEL_TO_PASS_KEY, stored);
+        PrefsUtil.SetString(MgrChallengeProgress.CHALLENGE_NORMAL_SAVE_KEY + "0", passed.PadRight(MgrChallengeProgress.BATCH_COUNT, '0'));
+        var challenge = AtMainLevel(100);
+        Assert.Equal(first, challenge.GetMinLevelToPass(LevelSource.ChallengeNormal));
+        Assert.True(game.Logged(MgrChallengeProgress.CHALLENGE_NORMAL_MIN_LEVEL_TO_PASS_KEY));
+        challenge.Pass(LevelSource.ChallengeNormal, first);
+        Assert.Equal(first + 1, PrefsUtil.GetInt(MgrChallengeProgress.CHALLENGE_NORMAL_MIN_LEVEL_TO_PASS_KEY));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1001)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void ALevelOutsideTheListIsNeverPassed(int level)
+    {
+        var challenge = AtMainLevel(int.MaxValue);
+        challenge.Pass(LevelSource.ChallengeNormal, level);
+        Assert.True(game.Logged("challenge level " + level));
+        Assert.Equal(1, challenge.GetMinLevelToPass(LevelSource.ChallengeNormal));
+        for (int i = 0; i < 10; i++)
+            Assert.Equal(MgrChallengeProgress.EmptyPassString, challenge.GetSaveStr(LevelSource.ChallengeNormal, i * 100 + 1)!.CurData);
+        Assert.Equal(ChallengeLevelState.Lock, challenge.GetState(LevelSource.ChallengeNormal, level));
+    }
 }

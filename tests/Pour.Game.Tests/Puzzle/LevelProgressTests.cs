@@ -63,4 +63,30 @@ public class LevelProgressTests
         Assert.Equal((1, 0), (p.CurrentLevel, p.WinCount));
         Assert.Equal(2, log.Lines.Count);
     }
+
+    /// <summary>Counters at the top of their range stay there: a win, a restart or a developer addition never wraps them negative.</summary>
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, 0)]
+    [InlineData(int.MaxValue - 1, int.MaxValue - 1, int.MaxValue - 1, int.MaxValue)]
+    [InlineData(7, 10, 3, -100)]
+    public void CountersSaturateAndSurviveTheNextStart(int level, int wins, int restarts, int added)
+    {
+        store[LevelProgress.CURRENT_LEVEL_SAVE_KEY] = level;
+        store[LevelProgress.WIN_COUNT_SAVE_KEY] = wins;
+        store[LevelProgress.RESTART_COUNT_SAVE_KEY] = restarts;
+        var p = Progress();
+        var seen = new List<int>();
+        p.OnWinCountChangedCheat += seen.Add;
+        p.AddWinCount(added);
+        p.HandleRestart(NewGame("1_1_1_1"));
+        p.HandleWin(NewGame("1_1_1_1"));
+        int Next(int n) => n == int.MaxValue ? n : n + 1;
+        long sum = Math.Clamp((long)wins + added, 0, int.MaxValue);
+        int winsAfter = Next((int)sum);
+        Assert.Equal((Next(level), winsAfter, Next(restarts)), (p.CurrentLevel, p.WinCount, p.RestartCount));
+        Assert.All(seen, n => Assert.True(n >= 0));
+
+        var again = Progress();
+        Assert.Equal((Next(level), winsAfter, Next(restarts)), (again.CurrentLevel, again.WinCount, again.RestartCount));
+    }
 }

@@ -10,6 +10,8 @@ namespace Pour.Game.Play.Flow;
 /// Which challenge levels are passed and unlocked. One normal level unlocks per five main levels; a
 /// hard level unlocks once its normal twin is passed. Passed flags are ten strings of 100 "0"/"1"
 /// characters per list; the first level not yet passed moves on only when exactly it is passed.
+/// Levels run from 1 to <see cref="TOTAL_PUZZLE_COUNT"/>: one outside that range is locked and never
+/// passed, and a stored first-not-passed level outside it is read as the first level not yet passed.
 /// </summary>
 public sealed class MgrChallengeProgress : MgrSingleton<MgrChallengeProgress>
 {
@@ -49,6 +51,21 @@ public sealed class MgrChallengeProgress : MgrSingleton<MgrChallengeProgress>
         }
         saveMinLevelToPass_normal = new SavedInt(CHALLENGE_NORMAL_MIN_LEVEL_TO_PASS_KEY, 1);
         saveMinLevelToPass_hard = new SavedInt(CHALLENGE_HARD_MIN_LEVEL_TO_PASS_KEY, 1);
+        RepairMinLevel(saveMinLevelToPass_normal, saveNormalList);
+        RepairMinLevel(saveMinLevelToPass_hard, saveHardList);
+    }
+
+    public static bool IsInList(int n) => n >= 1 && n <= TOTAL_PUZZLE_COUNT;
+
+    /// <summary>An edited or damaged store may hold any number here; the list's own flags say where the player is.</summary>
+    private static void RepairMinLevel(SavedInt saved, List<SavedString> strings)
+    {
+        int stored = saved.CurData;
+        if (IsInList(stored)) return;
+        int first = 1;
+        while (first < TOTAL_PUZZLE_COUNT && IsPassed(strings[(first - 1) / BATCH_COUNT], first)) first++;
+        Log.Warn($"{saved.SaveKey} holds {stored}, outside 1..{TOTAL_PUZZLE_COUNT}; using the first level not passed, {first}");
+        saved.Set(first);
     }
 
     public void HandleWin(WaterGame game)
@@ -58,6 +75,11 @@ public sealed class MgrChallengeProgress : MgrSingleton<MgrChallengeProgress>
 
     public void Pass(LevelSource list, int n)
     {
+        if (!IsInList(n) && list is LevelSource.ChallengeNormal or LevelSource.ChallengeHard)
+        {
+            Log.Warn($"challenge level {n} of {list} is outside 1..{TOTAL_PUZZLE_COUNT}; nothing is passed");
+            return;
+        }
         var saved = GetSaveStr(list, n);
         if (saved == null || IsPassed(saved, n)) return;
         text.Clear();
@@ -73,6 +95,7 @@ public sealed class MgrChallengeProgress : MgrSingleton<MgrChallengeProgress>
 
     public ChallengeLevelState GetState(LevelSource list, int n)
     {
+        if (!IsInList(n)) return ChallengeLevelState.Lock;
         int current = MgrLevelProgress.Instance.CurrentLevel;
         bool unlockedByMainLine = (long)CIRCLE_COUNT * n < current;
         if (list == LevelSource.ChallengeNormal)
