@@ -5,7 +5,8 @@ namespace Pour.Puzzle;
 /// <summary>
 /// Whether a game read back from storage fits a board the play page can show: tube indices match
 /// their positions, capacities are the game's, counts and hidden units fit, colours are drawable,
-/// and the live tubes hold exactly the units of the starting tubes.
+/// and the live tubes hold exactly the units of the starting tubes; and whether its level, undos and
+/// extra tubes lie within what play can reach (the player's progress is the game's to check).
 /// </summary>
 public static class GameSaveCheck
 {
@@ -21,12 +22,14 @@ public static class GameSaveCheck
         var live = game.datalist;
         if (start.Count == 0) return "no starting tubes";
         if (live.Count > LevelLine.MAX_TUBES) return $"{live.Count} live tubes";
-        if (game.additionalBottle < 0 || live.Count != start.Count + game.additionalBottle)
+        if (game.level < 1) return "level " + game.level;
+        if (game.additionalBottle < 0 || game.additionalBottle > WaterGame.MAX_ADDITIONAL_BOTTLE) return $"{game.additionalBottle} extra tubes";
+        if (live.Count != start.Count + game.additionalBottle)
             return $"{live.Count} live tubes for {start.Count} starting tubes and {game.additionalBottle} extra";
-        if (game.undoCount < 0) return "undo count " + game.undoCount;
+        if (game.undoCount < 0 || game.undoCount > WaterGame.MAX_UNDO_COUNT) return "undo count " + game.undoCount;
         if (!Enum.IsDefined(game.type) || !Enum.IsDefined(game.entrance) || !Enum.IsDefined(game.source) || !Enum.IsDefined(game.diff))
             return "unknown level type, entrance, source or difficulty";
-        string tubes = CheckTubes(start, "starting") ;
+        string tubes = CheckTubes(start, "starting");
         if (tubes.Length > 0) return tubes;
         tubes = CheckTubes(live, "live");
         if (tubes.Length > 0) return tubes;

@@ -10,6 +10,13 @@ namespace Pour.Puzzle;
 public sealed class WaterGame
 {
     public const int DEFAULT_UNDO_COUNT = 5;
+    /// <summary>Extra empty tubes one game may gain.</summary>
+    public const int MAX_ADDITIONAL_BOTTLE = 1;
+    /// <summary>
+    /// The most undos a game holds: far above what videos and the restart popup grant (5 and 7 at a
+    /// time), low enough that the undo button shows the count and adding to it never overflows.
+    /// </summary>
+    public const int MAX_UNDO_COUNT = 999;
 
     /// <summary>Outside values recorded in the statistics of every new game.</summary>
     public static IGameEnvironment Environment { get; set; } = new FixedGameEnvironment();

@@ -58,10 +58,15 @@ internal sealed class PlayFixture : IDisposable
         Launch();
     }
 
-    /// <summary>A new game of the given tubes ("1_2" bottom first, "" empty) through the flow's one entry.</summary>
+    /// <summary>
+    /// A new game of the given tubes ("1_2" bottom first, "" empty) through the flow's one entry, as
+    /// the player's current main level (so a relaunch resumes it).
+    /// </summary>
     public WaterGame Play(params string[] tubes)
     {
         var game = PuzzleFixtures.NewGame(tubes);
+        MgrLevelProgress.Instance.SetCurrentLevel(game.level);
+        MgrLevelProgress.Instance.SaveCurrentLevel();
         MgrGameFlow.Instance.StartGame(game);
         return game;
     }

@@ -74,6 +74,10 @@ public class GameSaveTests
         { "extra tube", g => g.additionalBottle = 0 },
         { "no start", g => g.datalist_origianl.Clear() },
         { "undo", g => g.undoCount = -1 },
+        { "undo ceiling", g => g.undoCount = int.MaxValue },
+        { "two extra tubes", g => { g.IncAdditionalBottle(); g.AppendEmptyTube(); } },
+        { "level 0", g => g.level = 0 },
+        { "negative level", g => g.level = int.MinValue },
         { "source", g => g.source = (LevelSource)9 },
     };
 

@@ -15,7 +15,7 @@ namespace Pour.Game.Play.Flow;
 /// </summary>
 public sealed class PlaySession : MgrSingleton<PlaySession>
 {
-    public const int MAX_ADDITIONAL_BOTTLE = 1;
+    public const int MAX_ADDITIONAL_BOTTLE = WaterGame.MAX_ADDITIONAL_BOTTLE;
     public const int MAX_BOTTLE_COUNT = 16;
     public const int REWARD_TAP_COUNT = 2;
     public const int REWARD_UNDO_COUNT = 5;
@@ -251,11 +251,14 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
     /// <summary>True when no position of the first-run version is below that of <see cref="RESTART_AD_MIN_VERSION"/>.</summary>
     public bool CheckRestartAdVersion() => VersionCompare.NoPartBelow(InitVersion(), RESTART_AD_MIN_VERSION);
 
-    /// <summary>Undos granted (videos, the restart popup): saved at once; nothing for a won game.</summary>
+    /// <summary>
+    /// Undos granted (videos, the restart popup, the developer): saved at once; nothing for a won game.
+    /// Held within 0 .. <see cref="WaterGame.MAX_UNDO_COUNT"/>, so the save still reads back.
+    /// </summary>
     public void AddUndo(int n)
     {
         if (!CanPlay) return;
-        CurGame!.undoCount += n;
+        CurGame!.undoCount = (int)Math.Clamp((long)CurGame.undoCount + n, 0, WaterGame.MAX_UNDO_COUNT);
         MgrGameSave.Instance.Save();
     }
 
