@@ -11,7 +11,8 @@ namespace Pour.Game.Meta;
 /// <summary>
 /// Loads the three sprites of a bottle skin from its bundle (asset 0 mask, 1 border, 2 cap).
 /// Requests for one skin share a load; every request gets exactly one callback, on a later frame:
-/// the sprites, or three nulls when the bundle is missing, broken or holds fewer than three.
+/// the sprites, or three nulls when the bundle is missing, broken, holds fewer than three or a
+/// picture that does not decode.
 /// The sprites of the last two skins are kept, so switching back is cheap.
 /// </summary>
 public sealed class MgrBottleSkinLoader : MgrSingleton<MgrBottleSkinLoader>
@@ -100,6 +101,12 @@ public sealed class MgrBottleSkinLoader : MgrSingleton<MgrBottleSkinLoader>
                 sprites[MASK_INDEX] = BundleSprites.Make(bundle, MASK_INDEX);
                 sprites[BORDER_INDEX] = BundleSprites.Make(bundle, BORDER_INDEX);
                 sprites[CAP_INDEX] = BundleSprites.Make(bundle, CAP_INDEX);
+                if (Array.Exists(sprites, IsUndecoded))
+                {
+                    Log.Warn($"bottle skin {path}: a picture of the bundle did not decode");
+                    BundleSprites.Release(sprites);
+                    sprites = null;
+                }
             }
             catch (Exception e)
             {
@@ -110,6 +117,9 @@ public sealed class MgrBottleSkinLoader : MgrSingleton<MgrBottleSkinLoader>
         skinCache!.Put(path, sprites);
         Deliver(path, sprites);
     }
+
+    /// <summary>A picture that did not decode comes back as one blank texel: no use as a glass.</summary>
+    private static bool IsUndecoded(Sprite? sprite) => sprite == null || (sprite.Texture.Width <= 1 && sprite.Texture.Height <= 1);
 
     private void Deliver(string path, Sprite?[]? sprites)
     {

@@ -65,13 +65,6 @@ public sealed class BottleBoard
         foreach (var view in bottleList) view.ChangeBottle(parts);
     }
 
-    /// <summary>The shape alone when no skin ever loaded: the water still shows, the glass is missing.</summary>
-    public static BottleSkinParts FallbackSkin(int id)
-    {
-        Log.Warn($"play page: bottle skin {id} did not load and none is held; bottles show without glass");
-        return BottleSkinParts.From(ConfBottle.Get(id), null, null, null);
-    }
-
     /// <summary>New views up to the tube count, each in its own sorting band and the current skin.</summary>
     public void CreateBottleViews(List<TubeContaier> tubes)
     {

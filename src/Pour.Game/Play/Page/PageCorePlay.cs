@@ -212,11 +212,10 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         }
         // The loader blocks input until it answers, so no click reaches bottles that are half built.
         int id = skins.CurBottleID;
-        BottleSkinLoader.Load(id, loaded =>
+        BottleSkinLoader.LoadForBoard(id, loaded =>
         {
             if (!ReferenceEquals(curGame, game)) return;
-            if (loaded != null && id == MgrBottleSkin.Instance.CurBottleID) board.Reskin(loaded);
-            else if (board.Skin == null) board.Reskin(BottleBoard.FallbackSkin(id));
+            if (id == MgrBottleSkin.Instance.CurBottleID || board.Skin == null) board.Reskin(loaded);
             board.CreateBottleViews(game.datalist);
             LayoutBottles(game, end);
         });
