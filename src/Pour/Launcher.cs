@@ -29,7 +29,7 @@ public static class Launcher
         // A terminal's Ctrl+C or a session's SIGTERM closes the game like its window would.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
-        Log.Info($"{Product.Name} {Application.Version}: data in {AppPaths.DataDir}");
+        Log.Info($"{Product.Name} {Application.Version}: data in {AppPaths.ForLog(AppPaths.DataDir)}");
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 

@@ -42,12 +42,12 @@ public sealed class AssetBundle
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warn($"bundle {path}: cannot read ({e.Message})");
+            Log.Warn($"bundle {Pour.Engine.Storage.AppPaths.ForLog(path)}: cannot read ({e.Message})");
             return false;
         }
         if (readOffset < 0 || readOffset >= file.Length)
         {
-            Log.Warn($"bundle {path}: {file.Length} bytes, nothing after offset {readOffset}");
+            Log.Warn($"bundle {Pour.Engine.Storage.AppPaths.ForLog(path)}: {file.Length} bytes, nothing after offset {readOffset}");
             return false;
         }
         return TryParse(file.AsMemory((int)readOffset), path, out bundle);

@@ -42,7 +42,7 @@ public static class AppPaths
         {
             if (string.IsNullOrWhiteSpace(value))
             {
-                Log.Warn("AppPaths: an empty data folder was given; keeping " + DataDir);
+                Log.Warn("AppPaths: an empty data folder was given; keeping " + ForLog(DataDir));
                 return;
             }
             dataDir = Path.GetFullPath(value);
@@ -75,6 +75,16 @@ public static class AppPaths
     public static string DefaultDataDir() =>
         DefaultDataDir(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+
+    /// <summary>A path for the log: under the home folder it is written from "~", so logs name no user.</summary>
+    public static string ForLog(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return path ?? "";
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify).TrimEnd(Path.DirectorySeparatorChar);
+        if (home.Length <= 1) return path; // no home, or the root itself: nothing to shorten
+        if (path == home) return "~";
+        return path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
 
     /// <summary>$XDG_DATA_HOME is only honoured when absolute, as the base directory rules ask.</summary>
     public static string DefaultDataDir(string? xdgDataHome, string home)

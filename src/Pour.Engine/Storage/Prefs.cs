@@ -16,9 +16,18 @@ public static class Prefs
     /// <summary>After a failed write, end-of-frame flushes wait this long before trying again.</summary>
     public const double RetryDelaySeconds = 5;
 
+    /// <summary>A disk that has not answered in this long is treated as unreadable, so start-up never hangs on it.</summary>
+    public const double DefaultReadDeadlineSeconds = 5;
+
+    internal static double ReadDeadlineSeconds { get; set; } = DefaultReadDeadlineSeconds;
+
+    /// <summary>How the file is read; tests put failures of the disk here.</summary>
+    internal static Func<string, PrefsFile.ReadResult> Reader { get; set; } = PrefsFile.ReadFromDisk;
+
     private static readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     private static string? folder;      // null: the data folder, resolved on first use
     private static bool inMemory;
+    private static bool keptOffDisk;    // the file exists but could not be read: it is never written over
     private static bool loaded;
     private static long retryAfter;     // Stopwatch ticks
 
@@ -30,7 +39,10 @@ public static class Prefs
     private static string tempPath = "";
 
     /// <summary>The file the store reads and writes; null while it lives in memory only.</summary>
-    public static string? FilePath => inMemory ? null : ResolvePaths();
+    public static string? FilePath => inMemory || keptOffDisk ? null : ResolvePaths();
+
+    /// <summary>True when a preference file is there but could not be read, and this run keeps its changes in memory.</summary>
+    public static bool IsKeptOffDisk => keptOffDisk;
 
     public static bool HasKey(string key)
     {
@@ -100,8 +112,9 @@ public static class Prefs
         values.Clear();
         IsDirty = false;
         retryAfter = 0;
+        keptOffDisk = false;
         loaded = true;
-        if (!inMemory) ReadFile(FilePath!);
+        if (!inMemory) ReadFile(ResolvePaths());
     }
 
     /// <summary>Forgets everything in memory and points the store at a folder; it loads on next use.</summary>
@@ -125,6 +138,7 @@ public static class Prefs
         values.Clear();
         IsDirty = false;
         loaded = false;
+        keptOffDisk = false;
         retryAfter = 0;
     }
 
@@ -142,40 +156,76 @@ public static class Prefs
         if (!loaded) Load();
     }
 
+    /// <summary>
+    /// All or nothing: the entries reach memory only once the whole file has been read and parsed.
+    /// A file that was read and is broken is moved aside; one that could not be read is left alone.
+    /// </summary>
     private static void ReadFile(string path)
     {
         PrefsFile.RemoveLeftoverTemp(path);
-        byte[] bytes;
-        try
+        var read = ReadWithDeadline(path);
+        if (read.Status == PrefsFile.ReadStatus.Missing) return;
+        if (read.Status == PrefsFile.ReadStatus.Unreadable)
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Recover(path, e.Message);
+            keptOffDisk = true;
+            Log.Warn($"Prefs: {AppPaths.ForLog(path)} cannot be read ({read.Reason}); running on defaults in memory, " +
+                     "the file is kept as it is and nothing is saved this run");
             return;
         }
-        if (!PrefsFile.TryParse(bytes, values, out int skipped, out string error))
+        var parsed = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        int skipped;
+        string error;
+        bool whole;
+        try { whole = PrefsFile.TryParse(read.Bytes, parsed, out skipped, out error); }
+        catch (Exception e) // whatever the parser throws, a half-read file must not become the next save
         {
-            values.Clear();
+            whole = false;
+            skipped = 0;
+            error = e.Message;
+        }
+        if (!whole)
+        {
             Recover(path, error);
             return;
         }
-        if (skipped > 0) Log.Warn($"Prefs: skipped {skipped} unreadable entries in {path}");
+        foreach (var (key, value) in parsed) values[key] = value;
+        if (skipped > 0) Log.Warn($"Prefs: skipped {skipped} unreadable entries in {AppPaths.ForLog(path)}");
+    }
+
+    /// <summary>The read runs on a worker so a disk that never answers costs seconds, not the whole start.</summary>
+    private static PrefsFile.ReadResult ReadWithDeadline(string path)
+    {
+        var reader = Reader;
+        var work = Task.Run(() =>
+        {
+            try { return reader(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                return PrefsFile.ReadResult.Unreadable(e.Message);
+            }
+        });
+        try
+        {
+            if (work.Wait(TimeSpan.FromSeconds(ReadDeadlineSeconds))) return work.Result;
+        }
+        catch (AggregateException e)
+        {
+            return PrefsFile.ReadResult.Unreadable(e.InnerException?.Message ?? e.Message);
+        }
+        return PrefsFile.ReadResult.Unreadable($"no answer from the disk in {ReadDeadlineSeconds:0.#} s");
     }
 
     private static void Recover(string path, string reason)
     {
         string? aside = PrefsFile.MoveAside(path);
-        Log.Warn($"Prefs: {path} is unreadable ({reason}); starting from defaults" +
-                 (aside != null ? $", the bad file is kept as {aside}" : ""));
+        Log.Warn($"Prefs: {AppPaths.ForLog(path)} is unreadable ({reason}); starting from defaults" +
+                 (aside != null ? $", the bad file is kept as {AppPaths.ForLog(aside)}" : ""));
     }
 
     private static void Write()
     {
         if (!loaded) return; // nothing was read, so nothing can have changed
-        if (inMemory)
+        if (inMemory || keptOffDisk)
         {
             IsDirty = false;
             return;
@@ -190,7 +240,7 @@ public static class Prefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             retryAfter = Stopwatch.GetTimestamp() + (long)(RetryDelaySeconds * Stopwatch.Frequency);
-            Log.Error($"Prefs: could not save {FilePath}: {e.Message}");
+            Log.Error($"Prefs: could not save {AppPaths.ForLog(filePath)}: {e.Message}");
         }
     }
 

@@ -69,9 +69,54 @@ internal static class PrefsFile
         return fileBuffer.WrittenSpan;
     }
 
+    /// <summary>Far above any real preference file; anything larger is not read at all.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    public enum ReadStatus { Missing, Read, Unreadable }
+
+    /// <summary>What reading the file gave: its bytes, nothing (no file yet), or why it could not be read.</summary>
+    public readonly record struct ReadResult(ReadStatus Status, byte[] Bytes, string Reason)
+    {
+        public static readonly ReadResult Missing = new(ReadStatus.Missing, Array.Empty<byte>(), "");
+        public static ReadResult Unreadable(string reason) => new(ReadStatus.Unreadable, Array.Empty<byte>(), reason);
+    }
+
+    /// <summary>
+    /// Reads the file if it is a regular file of a sane size. Anything else (a folder, a pipe, a
+    /// device, a huge file, a denied or failing read) is unreadable: it was never looked at, so it is
+    /// not known to be broken. Failures of the disk come back as exceptions for the caller to judge.
+    /// </summary>
+    public static ReadResult ReadFromDisk(string path)
+    {
+        switch (FileKind.Of(path))
+        {
+            case FileKind.Kind.Missing: return ReadResult.Missing;
+            case FileKind.Kind.Folder: return ReadResult.Unreadable("it is a folder, not a file");
+            case FileKind.Kind.Special: return ReadResult.Unreadable("it is not a regular file");
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        if (stream.CanSeek && stream.Length > MaxFileBytes) return ReadResult.Unreadable($"it is larger than {MaxFileBytes} bytes");
+        var buffer = new byte[stream.CanSeek ? (int)stream.Length + 1 : 64 * 1024];
+        int total = 0;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (buffer.Length > MaxFileBytes) return ReadResult.Unreadable($"it is larger than {MaxFileBytes} bytes");
+                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, MaxFileBytes + 1));
+            }
+            int n = stream.Read(buffer, total, buffer.Length - total);
+            if (n == 0) break;
+            total += n;
+        }
+        Array.Resize(ref buffer, total);
+        return new ReadResult(ReadStatus.Read, buffer, "");
+    }
+
     /// <summary>
     /// Reads a whole file into <paramref name="into"/>. False (with the reason) when the file is not
-    /// a preference file at all; single bad entries are skipped and counted in <paramref name="skipped"/>.
+    /// a preference file at all; an entry whose key or value cannot be decoded is skipped and counted
+    /// in <paramref name="skipped"/>, and every other entry is kept.
     /// </summary>
     public static bool TryParse(ReadOnlyMemory<byte> bytes, Dictionary<string, PrefValue> into, out int skipped, out string error)
     {
@@ -89,7 +134,7 @@ internal static class PrefsFile
             }
             foreach (var entry in list.EnumerateObject())
             {
-                if (TryReadEntry(entry.Value, out var value)) into[entry.Name] = value;
+                if (TryReadEntry(entry, out string key, out var value)) into[key] = value;
                 else skipped++;
             }
             return true;
@@ -97,6 +142,22 @@ internal static class PrefsFile
         catch (JsonException e)
         {
             error = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Invalid UTF-8 (stray, cut or overlong bytes) and lone surrogate escapes only show when decoded.</summary>
+    private static bool TryReadEntry(JsonProperty entry, out string key, out PrefValue value)
+    {
+        key = "";
+        value = default;
+        try
+        {
+            key = entry.Name;
+            return TryReadEntry(entry.Value, out value);
+        }
+        catch (InvalidOperationException)
+        {
             return false;
         }
     }
@@ -155,11 +216,11 @@ internal static class PrefsFile
         {
             if (!File.Exists(tmp)) return;
             File.Delete(tmp);
-            Log.Info($"Prefs: removed an unfinished save {tmp}");
+            Log.Info($"Prefs: removed an unfinished save {AppPaths.ForLog(tmp)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Prefs: could not remove the unfinished save {tmp}: {e.Message}");
+            Log.Warn($"Prefs: could not remove the unfinished save {AppPaths.ForLog(tmp)}: {e.Message}");
         }
     }
 
@@ -176,7 +237,7 @@ internal static class PrefsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Prefs: could not move the bad file {path} aside: {e.Message}");
+            Log.Warn($"Prefs: could not move the bad file {AppPaths.ForLog(path)} aside: {e.Message}");
             return null;
         }
     }

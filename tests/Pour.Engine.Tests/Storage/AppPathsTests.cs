@@ -5,6 +5,8 @@ namespace Pour.Engine.Tests.Storage;
 [Collection("engine")]
 public sealed class AppPathsTests
 {
+    private static readonly string Home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
     [Theory]
     [InlineData("puddle", "puddle")]
     [InlineData("", "kept")]
@@ -25,5 +27,22 @@ public sealed class AppPathsTests
             Assert.Equal(Path.Combine("/x", expected), AppPaths.DefaultDataDir("/x", "/home/p"));
         }
         finally { AppPaths.AppFolderName = before; }
+    }
+
+    [Theory]
+    [InlineData("/.local/share/pour", "~/.local/share/pour")]
+    [InlineData("", "~")]
+    [InlineData("x/prefs.json", null)]      // a neighbour whose name starts like the home folder
+    public void LogPathsUnderTheHomeFolderStartWithATilde(string afterHome, string? expected)
+    {
+        string path = Home + afterHome;
+        Assert.Equal(expected ?? path, AppPaths.ForLog(path));
+    }
+
+    [Fact]
+    public void PathsOutsideTheHomeFolderAreLoggedAsTheyAre()
+    {
+        Assert.Equal("/tmp/pour-data", AppPaths.ForLog("/tmp/pour-data"));
+        Assert.Equal("", AppPaths.ForLog(""));
     }
 }
