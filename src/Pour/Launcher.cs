@@ -26,6 +26,7 @@ public static class Launcher
         }
         if (options.DataDir != null) AppPaths.DataDir = options.DataDir;
         if (options.ServerBase != null) Pour.Game.Foundation.Core.ServerLinks.SetOverride(Pour.Game.Foundation.Core.ServerLinks.SERVER_BASE, options.ServerBase);
+        Pour.Engine.Net.WebRequest.DefaultMaxBodyBytes = Pour.Game.Foundation.Core.ServerLinks.Current.MaxResponseBytes;
         // A terminal's Ctrl+C or a session's SIGTERM closes the game like its window would.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
@@ -33,10 +34,27 @@ public static class Launcher
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
+    /// <summary>Seconds a signalled game gets to save and close before the process ends without it.</summary>
+    public const int QuitGraceSeconds = 5;
+
+    private static int quitSignals;
+    private static Timer? quitWatchdog;
+
+    /// <summary>
+    /// The first signal asks the game to quit at its next frame. A game that is stuck (a disk that
+    /// never answers) gets no next frame, so a watchdog ends the process after the grace period; a
+    /// second signal ends it at once. Saves are atomic, so an end at any moment keeps the last one.
+    /// </summary>
     private static void RequestQuit(PosixSignalContext context)
     {
+        if (Interlocked.Increment(ref quitSignals) > 1) return; // not cancelled: the runtime ends the process
         context.Cancel = true;
         MainThread.Post(Application.Quit);
+        quitWatchdog = new Timer(_ =>
+        {
+            Console.Error.WriteLine($"[W] the game did not quit within {QuitGraceSeconds} s of the signal; ending it");
+            Environment.Exit(128 + 15);
+        }, null, TimeSpan.FromSeconds(QuitGraceSeconds), Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Points the preference store at the data folder and boots the game.</summary>
@@ -50,7 +68,8 @@ public static class Launcher
     {
         var host = new HeadlessHost();
         StartGame();
-        host.Frames(options.Frames > 0 ? options.Frames : DefaultHeadlessFrames);
+        int frames = options.Frames > 0 ? options.Frames : DefaultHeadlessFrames;
+        for (int i = 0; i < frames && !Application.QuitRequested; i++) host.Step();
         bool shot = options.Screenshot == null || host.Screenshot(options.Screenshot);
         host.Quit();
         GraphicsDevice.Close(); // the hidden window a screenshot opened

@@ -19,11 +19,24 @@ public sealed class WebRequest : IRoutineWait
     public const string JsonContentType = "application/json";
     public const string FormContentType = "application/x-www-form-urlencoded";
 
+    /// <summary>The built-in cap on an answer's body; well above any config or picture the game fetches.</summary>
+    public const long StandardMaxBodyBytes = 16L * 1024 * 1024;
+
+    private static long defaultMaxBodyBytes = StandardMaxBodyBytes;
+
+    /// <summary>The cap every new request starts with (a setting); a value below 1 puts back the built-in one.</summary>
+    public static long DefaultMaxBodyBytes
+    {
+        get => Interlocked.Read(ref defaultMaxBodyBytes);
+        set => Interlocked.Exchange(ref defaultMaxBodyBytes, value > 0 ? value : StandardMaxBodyBytes);
+    }
+
     private readonly List<KeyValuePair<string, string>> headers = new();
     private readonly CancellationTokenSource abort = new();
     private byte[]? body;
     private string? contentType;
     private float timeoutSeconds = DefaultTimeoutSeconds;
+    private long maxBodyBytes = DefaultMaxBodyBytes;
     private Action<WebRequest>? onComplete;
     private int ended;              // 0 until a result (or an abort) has claimed the single completion
     private long downloadedBytes;
@@ -81,6 +94,22 @@ public sealed class WebRequest : IRoutineWait
         return this;
     }
 
+    /// <summary>
+    /// The most body bytes this request keeps. A larger answer is cut off as it arrives (never held in
+    /// full) and the request fails with no code and no body; a value below 1 keeps the default.
+    /// </summary>
+    public long MaxBodyBytes
+    {
+        get => maxBodyBytes;
+        set => maxBodyBytes = value > 0 ? value : DefaultMaxBodyBytes;
+    }
+
+    public WebRequest SetMaxBodyBytes(long bytes)
+    {
+        MaxBodyBytes = bytes;
+        return this;
+    }
+
     /// <summary>A request header; "Content-Type" replaces the body's own type.</summary>
     public WebRequest SetHeader(string name, string value)
     {
@@ -106,7 +135,7 @@ public sealed class WebRequest : IRoutineWait
     public bool IsAborted => result?.Aborted ?? false;
     public bool TimedOut => result?.TimedOut ?? false;
 
-    /// <summary>The HTTP status; 0 until done and when no server answered (unreachable, timed out, aborted, refused).</summary>
+    /// <summary>The HTTP status; 0 until done and when no usable answer came (unreachable, timed out, aborted, refused, too large).</summary>
     public int ResponseCode => result?.Code ?? 0;
     public bool IsSuccess => IsDone && result!.Error == null;
     /// <summary>The server answered 400 or above.</summary>
@@ -115,8 +144,8 @@ public sealed class WebRequest : IRoutineWait
     public bool IsNetworkError => IsDone && ResponseCode == 0;
 
     public byte[] Bytes => result?.Bytes ?? Array.Empty<byte>();
-    /// <summary>The response body read as UTF-8.</summary>
-    public string Text => result?.Text ?? "";
+    /// <summary>The response body read as UTF-8, decoded on first use.</summary>
+    public string Text => result?.DecodeText() ?? "";
     /// <summary>Null on success (2xx); otherwise what went wrong, "HTTP 404 Not Found" for an answered error.</summary>
     public string? Error => result?.Error;
 
@@ -161,19 +190,19 @@ public sealed class WebRequest : IRoutineWait
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             // Refused before any work starts; the answer still comes through the frame like any other.
-            Log.Warn($"WebRequest refused \"{Url}\": only absolute http and https addresses are fetched");
+            Log.Warn($"WebRequest refused \"{Log.Escape(Url)}\": only absolute http and https addresses are fetched");
             End(WebResponseData.Failure("only http and https addresses are fetched"));
             return this;
         }
         if (Volatile.Read(ref ended) != 0) return this; // aborted before it was sent
         var plan = new WebRequestPlan(Method, uri, body, contentType, headers.ToArray(),
-            TimeSpan.FromSeconds(timeoutSeconds), CertificateHandler);
+            TimeSpan.FromSeconds(timeoutSeconds), CertificateHandler, maxBodyBytes);
         var token = abort.Token;
         Task.Run(async () =>
         {
             WebResponseData outcome;
             try { outcome = await WebTransport.RunAsync(plan, ReportProgress, token).ConfigureAwait(false); }
-            catch (Exception e) { outcome = WebResponseData.Failure(e.Message); } // never leave a caller waiting
+            catch (Exception e) { outcome = WebResponseData.Failure(Log.Escape(e.Message, 300)); } // never leave a caller waiting
             End(outcome);
         });
         return this;
@@ -203,8 +232,8 @@ public sealed class WebRequest : IRoutineWait
     {
         result = outcome;
         IsDone = true;
-        if (outcome.Aborted) Log.Info($"WebRequest {Method} {Url} aborted");
-        else if (outcome.Error != null) Log.Warn($"WebRequest {Method} {Url} failed: {outcome.Error}");
+        if (outcome.Aborted) Log.Info($"WebRequest {Method} {Log.Escape(Url)} aborted");
+        else if (outcome.Error != null) Log.Warn($"WebRequest {Method} {Log.Escape(Url)} failed: {outcome.Error}");
         var callback = onComplete;
         onComplete = null;
         if (callback == null) return;

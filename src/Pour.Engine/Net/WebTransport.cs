@@ -14,6 +14,8 @@ namespace Pour.Engine.Net;
 internal static class WebTransport
 {
     private const int ReadChunk = 16 * 1024;
+    private const int ReasonLength = 80;
+    private const int MessageLength = 300;
 
     private static readonly HttpClient client = CreateClient();
 
@@ -54,10 +56,13 @@ internal static class WebTransport
             using var message = BuildMessage(plan);
             using var response = await sender.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             long expected = response.Content.Headers.ContentLength ?? -1;
-            var data = new WebResponseData { Code = (int)response.StatusCode, Headers = CollectHeaders(response) };
-            data.Bytes = await ReadBody(response.Content, expected, progress, linked.Token).ConfigureAwait(false);
-            data.Text = DecodeText(data.Bytes);
-            if (data.Code < 200 || data.Code > 299) data.Error = $"HTTP {data.Code} {response.ReasonPhrase}".TrimEnd();
+            int code = (int)response.StatusCode;
+            if (expected > plan.MaxBodyBytes) return TooLarge(plan);
+            var body = await ReadBody(response.Content, expected, plan.MaxBodyBytes, progress, linked.Token).ConfigureAwait(false);
+            if (body == null) return TooLarge(plan);
+            var data = new WebResponseData { Code = code, Headers = CollectHeaders(response), Bytes = body };
+            // The reason phrase is the server's own text: it goes into the log, so it is escaped and cut.
+            if (code < 200 || code > 299) data.Error = $"HTTP {code} {Log.Escape(response.ReasonPhrase, ReasonLength)}".TrimEnd();
             return data;
         }
         catch (OperationCanceledException) when (abort.IsCancellationRequested)
@@ -94,10 +99,15 @@ internal static class WebTransport
         return message;
     }
 
-    private static async Task<byte[]> ReadBody(HttpContent content, long expected, Action<long, long> progress, CancellationToken token)
+    /// <summary>An answer over the cap is refused as it arrives: no code, no body, nothing kept.</summary>
+    private static WebResponseData TooLarge(WebRequestPlan plan) =>
+        WebResponseData.Failure($"the answer is larger than {plan.MaxBodyBytes} bytes");
+
+    /// <summary>The whole body, or null as soon as it passes <paramref name="max"/> bytes.</summary>
+    private static async Task<byte[]?> ReadBody(HttpContent content, long expected, long max, Action<long, long> progress, CancellationToken token)
     {
         using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        using var body = new MemoryStream(expected > 0 && expected < int.MaxValue ? (int)expected : 0);
+        using var body = new MemoryStream(expected > 0 && expected <= max && expected < int.MaxValue ? (int)expected : 0);
         byte[] chunk = ArrayPool<byte>.Shared.Rent(ReadChunk);
         try
         {
@@ -105,12 +115,15 @@ internal static class WebTransport
             int read;
             while ((read = await stream.ReadAsync(chunk.AsMemory(0, ReadChunk), token).ConfigureAwait(false)) > 0)
             {
+                if (body.Length + read > max) return null;
                 body.Write(chunk, 0, read);
                 progress(body.Length, expected);
             }
         }
         finally { ArrayPool<byte>.Shared.Return(chunk); }
-        return body.ToArray();
+        // A body that filled the buffer sized from its length is handed over as it is, not copied.
+        return body.Length == body.Capacity && body.TryGetBuffer(out var whole) && whole.Offset == 0 && whole.Array!.Length == body.Length
+            ? whole.Array : body.ToArray();
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
@@ -121,18 +134,12 @@ internal static class WebTransport
         return headers;
     }
 
-    private static string DecodeText(byte[] bytes)
-    {
-        var span = bytes.AsSpan();
-        if (span.StartsWith("\uFEFF"u8)) span = span[3..];
-        return Encoding.UTF8.GetString(span);
-    }
-
+    /// <summary>Messages about a broken answer quote the server's bytes (a bad status line), so they are escaped and cut.</summary>
     private static string Describe(Exception e)
     {
         string text = e.Message;
         if (e.InnerException != null && !text.Contains(e.InnerException.Message, StringComparison.Ordinal))
             text += " (" + e.InnerException.Message + ")";
-        return text;
+        return Log.Escape(text, MessageLength);
     }
 }

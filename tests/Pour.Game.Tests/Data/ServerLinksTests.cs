@@ -59,6 +59,20 @@ public sealed class ServerLinksTests : IDisposable
         Assert.True(game.Logged(logged));
     }
 
+    [Theory]
+    [InlineData(null, 16L * 1024 * 1024, false)]
+    [InlineData("1048576", 1048576L, false)]
+    [InlineData("0", 16L * 1024 * 1024, true)]
+    [InlineData("-5", 16L * 1024 * 1024, true)]
+    [InlineData("lots", 16L * 1024 * 1024, true)]
+    [InlineData("1e9", 16L * 1024 * 1024, true)]
+    public void TheAnswerCapIsASettingWithASaneDefault(string? value, long expected, bool warned)
+    {
+        var links = ServerLinks.Read(name => name == "POUR_HTTP_MAX_RESPONSE_BYTES" ? value : null, null);
+        Assert.Equal(expected, links.MaxResponseBytes);
+        Assert.Equal(warned, game.Logged("is not a number of bytes"));
+    }
+
     [Fact]
     public void APinMatchesItsKeyWrittenInAnyCaseWithBlanks()
     {

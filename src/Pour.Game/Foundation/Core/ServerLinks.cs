@@ -28,6 +28,7 @@ public sealed class ServerLinks
     public const string TIME_BASE = "TimeBase";
     public const string TIMEOUT = "HttpTimeoutSeconds";
     public const string PINNED_KEYS = "PinnedPublicKeys";
+    public const string MAX_RESPONSE_BYTES = "HttpMaxResponseBytes";
 
     public const float DEFAULT_TIMEOUT_SECONDS = 15f;
 
@@ -51,6 +52,9 @@ public sealed class ServerLinks
 
     public float TimeoutSeconds { get; private set; } = DEFAULT_TIMEOUT_SECONDS;
     public IReadOnlyList<string> PinnedPublicKeys { get; private set; } = Array.Empty<string>();
+
+    /// <summary>The most bytes an answer of the maker's servers may have; bundles have a cap of their own.</summary>
+    public long MaxResponseBytes { get; private set; } = Pour.Engine.Net.WebRequest.StandardMaxBodyBytes;
 
     /// <summary>The settings in use; read on first need from the overrides, the environment and the data folder.</summary>
     public static ServerLinks Current => current ??= Read(Environment.GetEnvironmentVariable, ReadSettingsFile());
@@ -113,6 +117,13 @@ public sealed class ServerLinks
                 seconds > 0 && seconds <= Pour.Engine.Net.WebRequest.MaxTimeoutSeconds)
                 links.TimeoutSeconds = seconds;
             else Log.Warn($"ServerLinks: {TIMEOUT} \"{timeout}\" is not a number of seconds; using {DEFAULT_TIMEOUT_SECONDS}");
+        }
+        string? maxBytes = Lookup(MAX_RESPONSE_BYTES);
+        if (maxBytes != null)
+        {
+            if (long.TryParse(maxBytes, NumberStyles.None, CultureInfo.InvariantCulture, out long bytes) && bytes > 0)
+                links.MaxResponseBytes = bytes;
+            else Log.Warn($"ServerLinks: {MAX_RESPONSE_BYTES} \"{Log.Escape(maxBytes, 40)}\" is not a number of bytes; using {links.MaxResponseBytes}");
         }
         string? keys = Lookup(PINNED_KEYS);
         if (keys != null) links.PinnedPublicKeys = keys.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -31,7 +31,7 @@ internal sealed class BundleFetch
             Error = "refused: bundles are downloaded over https only";
             yield break;
         }
-        var web = WebRequest.Get(url).SetTimeout(settings.RequestTimeoutSeconds);
+        var web = WebRequest.Get(url).SetTimeout(settings.RequestTimeoutSeconds).SetMaxBodyBytes(settings.MaxDownloadBytes);
         web.Send();
         // Unscaled time: a slowed or paused game must not stretch or freeze the stall rule.
         double deadline = Time.UnscaledTime + settings.StallSeconds;
