@@ -22,7 +22,7 @@ public static class Prefs
     internal static double ReadDeadlineSeconds { get; set; } = DefaultReadDeadlineSeconds;
 
     /// <summary>How the file is read; tests put failures of the disk here.</summary>
-    internal static Func<string, PrefsFile.ReadResult> Reader { get; set; } = PrefsFile.ReadFromDisk;
+    internal static Func<string, SafeFile.Result> Reader { get; set; } = PrefsFile.ReadFromDisk;
 
     private static readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     private static string? folder;      // null: the data folder, resolved on first use
@@ -164,8 +164,8 @@ public static class Prefs
     {
         PrefsFile.RemoveLeftoverTemp(path);
         var read = ReadWithDeadline(path);
-        if (read.Status == PrefsFile.ReadStatus.Missing) return;
-        if (read.Status == PrefsFile.ReadStatus.Unreadable)
+        if (read.Status == SafeFile.Status.Missing) return;
+        if (read.Status == SafeFile.Status.Unreadable)
         {
             keptOffDisk = true;
             Log.Warn($"Prefs: {AppPaths.ForLog(path)} cannot be read ({read.Reason}); running on defaults in memory, " +
@@ -193,7 +193,7 @@ public static class Prefs
     }
 
     /// <summary>The read runs on a worker so a disk that never answers costs seconds, not the whole start.</summary>
-    private static PrefsFile.ReadResult ReadWithDeadline(string path)
+    private static SafeFile.Result ReadWithDeadline(string path)
     {
         var reader = Reader;
         var work = Task.Run(() =>
@@ -201,7 +201,7 @@ public static class Prefs
             try { return reader(path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                return PrefsFile.ReadResult.Unreadable(e.Message);
+                return SafeFile.Result.Unreadable(e.Message);
             }
         });
         try
@@ -210,9 +210,9 @@ public static class Prefs
         }
         catch (AggregateException e)
         {
-            return PrefsFile.ReadResult.Unreadable(e.InnerException?.Message ?? e.Message);
+            return SafeFile.Result.Unreadable(e.InnerException?.Message ?? e.Message);
         }
-        return PrefsFile.ReadResult.Unreadable($"no answer from the disk in {ReadDeadlineSeconds:0.#} s");
+        return SafeFile.Result.Unreadable($"no answer from the disk in {ReadDeadlineSeconds:0.#} s");
     }
 
     private static void Recover(string path, string reason)

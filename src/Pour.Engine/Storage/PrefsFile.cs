@@ -72,46 +72,8 @@ internal static class PrefsFile
     /// <summary>Far above any real preference file; anything larger is not read at all.</summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
-    public enum ReadStatus { Missing, Read, Unreadable }
-
-    /// <summary>What reading the file gave: its bytes, nothing (no file yet), or why it could not be read.</summary>
-    public readonly record struct ReadResult(ReadStatus Status, byte[] Bytes, string Reason)
-    {
-        public static readonly ReadResult Missing = new(ReadStatus.Missing, Array.Empty<byte>(), "");
-        public static ReadResult Unreadable(string reason) => new(ReadStatus.Unreadable, Array.Empty<byte>(), reason);
-    }
-
-    /// <summary>
-    /// Reads the file if it is a regular file of a sane size. Anything else (a folder, a pipe, a
-    /// device, a huge file, a denied or failing read) is unreadable: it was never looked at, so it is
-    /// not known to be broken. Failures of the disk come back as exceptions for the caller to judge.
-    /// </summary>
-    public static ReadResult ReadFromDisk(string path)
-    {
-        switch (FileKind.Of(path))
-        {
-            case FileKind.Kind.Missing: return ReadResult.Missing;
-            case FileKind.Kind.Folder: return ReadResult.Unreadable("it is a folder, not a file");
-            case FileKind.Kind.Special: return ReadResult.Unreadable("it is not a regular file");
-        }
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
-        if (stream.CanSeek && stream.Length > MaxFileBytes) return ReadResult.Unreadable($"it is larger than {MaxFileBytes} bytes");
-        var buffer = new byte[stream.CanSeek ? (int)stream.Length + 1 : 64 * 1024];
-        int total = 0;
-        while (true)
-        {
-            if (total == buffer.Length)
-            {
-                if (buffer.Length > MaxFileBytes) return ReadResult.Unreadable($"it is larger than {MaxFileBytes} bytes");
-                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, MaxFileBytes + 1));
-            }
-            int n = stream.Read(buffer, total, buffer.Length - total);
-            if (n == 0) break;
-            total += n;
-        }
-        Array.Resize(ref buffer, total);
-        return new ReadResult(ReadStatus.Read, buffer, "");
-    }
+    /// <summary>Reads the file when it is a regular file of a sane size; see <see cref="SafeFile.Read"/>.</summary>
+    public static SafeFile.Result ReadFromDisk(string path) => SafeFile.Read(path, MaxFileBytes);
 
     /// <summary>
     /// Reads a whole file into <paramref name="into"/>. False (with the reason) when the file is not
@@ -214,6 +176,13 @@ internal static class PrefsFile
         string tmp = finalPath + TempSuffix;
         try
         {
+            if (Directory.Exists(tmp))
+            {
+                // A folder in the way would fail every save; only an empty one is ours to remove.
+                Directory.Delete(tmp);
+                Log.Info($"Prefs: removed an empty folder in the place of the save's temporary file {AppPaths.ForLog(tmp)}");
+                return;
+            }
             if (!File.Exists(tmp)) return;
             File.Delete(tmp);
             Log.Info($"Prefs: removed an unfinished save {AppPaths.ForLog(tmp)}");

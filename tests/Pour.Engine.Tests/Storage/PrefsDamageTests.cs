@@ -72,7 +72,7 @@ public sealed class PrefsDamageTests : IDisposable
         {
             "denied" => _ => throw new UnauthorizedAccessException("Access to the path is denied."),
             "io" => _ => throw new IOException("Input/output error"),
-            _ => _ => { Thread.Sleep(3000); return PrefsFile.ReadResult.Missing; },
+            _ => _ => { Thread.Sleep(3000); return SafeFile.Result.Missing; },
         };
         data.Restart();
         try

@@ -31,6 +31,7 @@ public sealed class ServerLinks
     public const string MAX_RESPONSE_BYTES = "HttpMaxResponseBytes";
 
     public const float DEFAULT_TIMEOUT_SECONDS = 15f;
+    public const int MAX_SETTINGS_FILE_BYTES = 1024 * 1024;
 
     /// <summary>Built-in bases: names under the reserved ".example" domain, which never resolve, until a deployment sets real ones.</summary>
     public static readonly IReadOnlyDictionary<string, string> Defaults = new Dictionary<string, string>
@@ -164,8 +165,9 @@ public sealed class ServerLinks
             foreach (var property in doc.RootElement.EnumerateObject())
                 values[property.Name] = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() ?? "" : property.Value.GetRawText();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException) // a lone surrogate shows only when decoded
         {
+            values.Clear();
             Log.Warn($"ServerLinks: {SETTINGS_FILE} is broken ({e.Message}); using the other settings");
         }
         return values;
@@ -174,11 +176,9 @@ public sealed class ServerLinks
     private static string? ReadSettingsFile()
     {
         string path = AppPaths.DataPath(SETTINGS_FILE);
-        try { return File.Exists(path) ? File.ReadAllText(path) : null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"ServerLinks: cannot read {path}: {e.Message}");
-            return null;
-        }
+        var read = SafeFile.TryRead(path, MAX_SETTINGS_FILE_BYTES);
+        if (read.Status == SafeFile.Status.Read) return System.Text.Encoding.UTF8.GetString(read.Bytes);
+        if (read.Status == SafeFile.Status.Unreadable) Log.Warn($"ServerLinks: cannot read {AppPaths.ForLog(path)} ({read.Reason}); using the other settings");
+        return null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Pour.Engine.Core;
+using Pour.Engine.Storage;
 
 namespace Pour.Game.Foundation.Core.Bundles;
 
@@ -74,12 +75,19 @@ public sealed class BundleSettings
         string path = Path.Combine(Application.PersistentDataPath, SETTINGS_FILE);
         try
         {
-            if (!File.Exists(path)) return null;
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path));
+            var read = SafeFile.Read(path, 1024 * 1024);
+            if (read.Status == SafeFile.Status.Missing) return null;
+            if (read.Status == SafeFile.Status.Unreadable) throw new IOException(read.Reason);
+            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(read.Bytes);
+            // Lone surrogates and bad bytes show only when a text is decoded: decode them all here.
+            if (values != null)
+                foreach (var value in values.Values)
+                    if (value.ValueKind == JsonValueKind.String) _ = value.GetString();
+            return values;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Log.Warn($"BundleSettings: {path} is unreadable ({e.Message}); using the defaults");
+            Log.Warn($"BundleSettings: {AppPaths.ForLog(path)} is unreadable ({e.Message}); using the defaults");
             return null;
         }
     }
