@@ -31,20 +31,23 @@ public sealed class AssetBundle
         return null;
     }
 
+    /// <summary>Far above any bundle the game ships or downloads; a larger file is not read.</summary>
+    public const int MaxFileBytes = 512 * 1024 * 1024;
+
     /// <summary>Opens a bundle file; the first <paramref name="readOffset"/> bytes (the prefix) are skipped unread.</summary>
     public static bool TryOpen(string path, long readOffset, out AssetBundle? bundle)
     {
         bundle = null;
-        byte[] file;
-        try
+        Pour.Engine.Storage.SafeFile.Result read;
+        try { read = Pour.Engine.Storage.SafeFile.TryRead(path, MaxFileBytes); }
+        catch (ArgumentException e) { read = Pour.Engine.Storage.SafeFile.Result.Unreadable(e.Message); } // a path that is no path
+        if (read.Status != Pour.Engine.Storage.SafeFile.Status.Read)
         {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warn($"bundle {Pour.Engine.Storage.AppPaths.ForLog(path)}: cannot read ({e.Message})");
+            string reason = read.Status == Pour.Engine.Storage.SafeFile.Status.Missing ? "no such file" : read.Reason;
+            Log.Warn($"bundle {Pour.Engine.Storage.AppPaths.ForLog(path)}: cannot read ({reason})");
             return false;
         }
+        byte[] file = read.Bytes;
         if (readOffset < 0 || readOffset >= file.Length)
         {
             Log.Warn($"bundle {Pour.Engine.Storage.AppPaths.ForLog(path)}: {file.Length} bytes, nothing after offset {readOffset}");

@@ -107,4 +107,22 @@ public sealed class KillSoakTests
         Assert.Equal(0, levelsLost);
         Assert.Equal(0, keysLost);
     }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASignalEndsTheGameSoonAndItSavesFirst(string signal)
+    {
+        using var data = new SoakData();
+        data.Write(SoakData.Progress(FirstLevel));
+        using var game = BuiltGame.Start(data.Dir, frames: 10_000_000);
+        Assert.True(game.WaitForStartUp(TimeSpan.FromSeconds(60)), "the game did not finish starting:\n" + game.Log);
+
+        game.Signal(signal);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), $"SIG{signal} did not end the game\n{game.Log}");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{game.Log}");
+        var saved = data.Read();
+        Assert.NotNull(saved);
+        Assert.StartsWith($"{{\"level\":{FirstLevel},", (string)saved[SoakData.GameSaveKey]);
+    }
 }
