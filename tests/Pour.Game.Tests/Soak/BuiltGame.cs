@@ -77,7 +77,7 @@ public sealed class BuiltGame : IDisposable
     /// <summary>SIGKILL: no handler, no save, no goodbye; what a power cut or an out-of-memory killer does.</summary>
     public void Kill()
     {
-        try { process.Kill(entireProcessTree: true); }
+        try { process.Kill(); } // the game starts no children; a tree walk would only slow the kill
         catch (InvalidOperationException) { } // already gone
         process.WaitForExit();
     }

@@ -5,7 +5,7 @@ namespace Pour.Game.Tests.Soak;
 
 /// <summary>
 /// Starts the built game again and again on one data folder and kills it with SIGKILL at random
-/// moments, most of them while it starts up and saves. Between runs the player "wins" a level (the
+/// moments while it starts up and saves, half of them the moment a save has begun. Between runs the player "wins" a level (the
 /// level goes up and the finished game's save is gone), so every run writes a new game save and the
 /// whole file with it. No kill may cost a level, a key or the file. A short form runs with the
 /// other tests; POUR_SOAK_FULL=1 runs the long one.
@@ -54,10 +54,13 @@ public sealed class KillSoakTests
             onDisk.Remove(SoakData.GameSaveKey);
             data.Write(onDisk);
 
+            // Every other kill lies in wait for the save: it strikes as soon as the temporary file shows.
             var delay = TimeSpan.FromMilliseconds(random.NextDouble() * startUp.TotalMilliseconds * 1.3);
+            bool atSave = k % 2 == 0;
             using (var game = BuiltGame.Start(data.Dir, frames: 100_000))
             {
-                Thread.Sleep(delay);
+                if (atSave) SpinUntil(() => File.Exists(data.FilePath + ".tmp"), startUp * 3);
+                else Thread.Sleep(delay);
                 game.Kill();
             }
             if (File.Exists(data.FilePath + ".tmp")) midSave++;
@@ -106,6 +109,12 @@ public sealed class KillSoakTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         Assert.Equal(0, levelsLost);
         Assert.Equal(0, keysLost);
+    }
+
+    private static void SpinUntil(Func<bool> condition, TimeSpan within)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < within) Thread.SpinWait(100);
     }
 
     [Theory]
