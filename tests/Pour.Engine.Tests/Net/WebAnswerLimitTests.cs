@@ -3,6 +3,7 @@ using System.Text;
 using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Net;
+using Pour.Tests.Support;
 
 namespace Pour.Engine.Tests.Net;
 

@@ -37,7 +37,10 @@ public class ProductTests
 
             string dataDir = Path.Combine(root, expected);
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}\n{errors}");
-            Assert.Matches($@"\] Pour \S+: data in {Regex.Escape(dataDir)}\n", errors);
+            // The log names no user: a folder under the home folder is shown from "~".
+            string home = Path.Combine(root, "home");
+            string shown = dataDir.StartsWith(home + "/", StringComparison.Ordinal) ? "~" + dataDir[home.Length..] : dataDir;
+            Assert.Matches($@"\] Pour \S+: data in {Regex.Escape(shown)}\n", errors);
             using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json")));
             Assert.Equal(1, prefs.RootElement.GetProperty("format").GetInt32());
         }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Pour.Tests.Screens;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Soak;
 
