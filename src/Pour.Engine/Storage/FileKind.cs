@@ -8,7 +8,7 @@ namespace Pour.Engine.Storage;
 /// </summary>
 internal static class FileKind
 {
-    public enum Kind { Missing, Regular, Folder, Special, Unknown }
+    public enum Kind { Missing, Regular, Folder, Other, Unknown }
 
     private const int AtCurrentFolder = -100;
     private const uint WantType = 0x1;
@@ -35,7 +35,7 @@ internal static class FileKind
             return Kind.Unknown;
         }
         int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
-        return type switch { RegularType => Kind.Regular, FolderType => Kind.Folder, _ => Kind.Special };
+        return type switch { RegularType => Kind.Regular, FolderType => Kind.Folder, _ => Kind.Other };
     }
 
     [DllImport("libc.so.6", SetLastError = true)]

@@ -168,7 +168,7 @@ public static class Prefs
         if (read.Status == SafeFile.Status.Unreadable)
         {
             keptOffDisk = true;
-            Log.Warn($"Prefs: {AppPaths.ForLog(path)} cannot be read ({read.Reason}); running on defaults in memory, " +
+            Log.Warn($"Prefs: {AppPaths.ForLog(path)} cannot be read ({Log.Escape(read.Reason)}); running on defaults in memory, " +
                      "the file is kept as it is and nothing is saved this run");
             return;
         }
@@ -218,7 +218,7 @@ public static class Prefs
     private static void Recover(string path, string reason)
     {
         string? aside = PrefsFile.MoveAside(path);
-        Log.Warn($"Prefs: {AppPaths.ForLog(path)} is unreadable ({reason}); starting from defaults" +
+        Log.Warn($"Prefs: {AppPaths.ForLog(path)} is unreadable ({Log.Escape(reason)}); starting from defaults" +
                  (aside != null ? $", the bad file is kept as {AppPaths.ForLog(aside)}" : ""));
     }
 

@@ -28,7 +28,7 @@ public static class SafeFile
         {
             case FileKind.Kind.Missing: return Result.Missing;
             case FileKind.Kind.Folder: return Result.Unreadable("it is a folder, not a file");
-            case FileKind.Kind.Special: return Result.Unreadable("it is not a regular file");
+            case FileKind.Kind.Other: return Result.Unreadable("it is not a regular file");
         }
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
         string tooLarge = $"it is larger than {maxBytes} bytes";
