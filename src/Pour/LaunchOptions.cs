@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pour;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL.</summary>
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped, --bench-report FILE, --bench-pour.</summary>
 public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
@@ -12,6 +12,15 @@ public sealed class LaunchOptions
 
     /// <summary>One base address for every server of the maker (tests point it at a local listener).</summary>
     public string? ServerBase { get; private set; }
+
+    /// <summary>Frames as fast as they can be made, with no frame-rate cap or vsync.</summary>
+    public bool Uncapped { get; private set; }
+
+    /// <summary>A file to write start-up times and main-thread allocations to when the window closes.</summary>
+    public string? BenchReport { get; private set; }
+
+    /// <summary>Once the board takes clicks, every idle glass that can pour keeps pouring.</summary>
+    public bool BenchPour { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
@@ -27,6 +36,9 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Next() ?? o.Missing(a); break;
                 case "--headless": o.Headless = true; break;
                 case "--server-base": o.ServerBase = Next() ?? o.Missing(a); break;
+                case "--uncapped": o.Uncapped = true; break;
+                case "--bench-report": o.BenchReport = Next() ?? o.Missing(a); break;
+                case "--bench-pour": o.BenchPour = true; break;
                 case "--frames":
                     string? n = Next();
                     if (int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0) o.Frames = frames;

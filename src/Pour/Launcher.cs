@@ -9,7 +9,7 @@ namespace Pour;
 /// <summary>Reads the command line, picks the host and runs the game until it quits.</summary>
 public static class Launcher
 {
-    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL]";
+    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour]";
 
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 60;
@@ -78,7 +78,7 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options)
     {
-        var host = new WindowHost();
+        var host = new WindowHost { Uncapped = options.Uncapped };
         if (!host.Open())
         {
             Log.Error("no window could be opened (is there a display?); --headless runs without one");
@@ -87,7 +87,10 @@ public static class Launcher
         StartGame();
         host.MaxFrames = options.Frames;
         if (options.Screenshot != null) host.Screenshot(options.Screenshot);
+        var report = options.BenchReport != null || options.BenchPour ? new BenchProbe(options.BenchPour) : null;
+        if (report != null) host.FrameShown = report.OnFrameShown;
         host.Run();
+        if (options.BenchReport != null && !report!.TryWrite(options.BenchReport)) return 1;
         if (options.Screenshot != null && !host.LastScreenshotWritten)
         {
             Log.Error($"the screenshot \"{options.Screenshot}\" was not written");

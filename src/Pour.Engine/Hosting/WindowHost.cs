@@ -34,6 +34,12 @@ public sealed class WindowHost
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int MaxFrames { get; set; }
 
+    /// <summary>No frame-rate cap and no vsync (set before <see cref="Open"/>): frames come as fast as they can be made, so a run measures their cost, not the display's pace.</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>Called after each frame has been shown, with the number of frames run so far.</summary>
+    public Action<int>? FrameShown { get; set; }
+
     public WindowHost()
     {
         Time.Reset(Clock);
@@ -51,7 +57,7 @@ public sealed class WindowHost
     /// <summary>Opens the window and the audio device; false with a log line when no window can open.</summary>
     public bool Open(int width = DefaultWidth, int height = DefaultHeight)
     {
-        if (!GraphicsDevice.OpenWindow(width, height, Application.ProductName, Application.VSync)) return false;
+        if (!GraphicsDevice.OpenWindow(width, height, Application.ProductName, Application.VSync && !Uncapped)) return false;
         Raylib.SetWindowMinSize(180, 320);
         int monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Application.RefreshRate = monitorRate;
@@ -84,6 +90,7 @@ public sealed class WindowHost
             Loop.Step();
             AudioDevice.Backend.Update();
             FramesRun++;
+            FrameShown?.Invoke(FramesRun);
         }
         if (screenshotPath != null)
         {
@@ -109,7 +116,7 @@ public sealed class WindowHost
 
     private void ApplyFrameRate()
     {
-        int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : Application.RefreshRate;
+        int wanted = Uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : Application.RefreshRate;
         if (wanted == appliedFrameRate) return;
         appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);

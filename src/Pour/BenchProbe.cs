@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pour.Engine.Core;
+using Pour.Game.App;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
+using Pour.Puzzle;
+
+namespace Pour;
+
+/// <summary>
+/// Watches a window run for a benchmark: when the first frame was shown, when the board first took
+/// clicks, and how many bytes the main thread had allocated by the end of the last frame. With
+/// pouring on, once the board takes clicks it starts one pour a frame from an idle glass into the
+/// next idle glass that accepts it, so a board that never solves keeps pouring as long as it runs.
+/// Nothing here allocates once the board is found.
+/// </summary>
+public sealed class BenchProbe
+{
+    private readonly bool pour;
+    private readonly long createdTicks = Stopwatch.GetTimestamp();
+    private readonly TimeSpan startToCreated;
+    private PageCorePlay? page;
+    private long firstFrameTicks, firstPlayableTicks;
+    private int firstPlayableFrame, frames, poursStarted;
+    private long allocatedBytes;
+
+    public BenchProbe(bool pour)
+    {
+        this.pour = pour;
+        using var self = Process.GetCurrentProcess();
+        startToCreated = DateTime.Now - self.StartTime;
+    }
+
+    public void OnFrameShown(int framesRun)
+    {
+        long now = Stopwatch.GetTimestamp();
+        frames = framesRun;
+        if (firstFrameTicks == 0) firstFrameTicks = now;
+        if (page == null && Playable(out var shown))
+        {
+            page = shown;
+            firstPlayableTicks = now;
+            firstPlayableFrame = framesRun;
+        }
+        if (pour && page != null) StartOnePour(page);
+        allocatedBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    private static bool Playable(out PageCorePlay? shown)
+    {
+        shown = MgrUI.IsCreated ? MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>() : null;
+        return Main.Inited && shown?.curGame != null && shown.Bottles.Count >= shown.curGame.datalist.Count
+            && PlaySession.IsCreated && PlaySession.Instance.CanPlay && !MgrInput.block;
+    }
+
+    private void StartOnePour(PageCorePlay shown)
+    {
+        var bottles = shown.Bottles;
+        int count = bottles.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var from = bottles[i];
+            if (!Idle(from) || from.data!.IsEmpty) continue;
+            for (int step = 1; step < count; step++)
+            {
+                var to = bottles[(i + step) % count];
+                if (!Idle(to) || !PlayMoves.CanPour(from.data, to.data!)) continue;
+                from.OnClick();
+                to.OnClick();
+                poursStarted++;
+                return;
+            }
+        }
+    }
+
+    private static bool Idle(CtrWaterBottle view) =>
+        view.data != null && view.Owner.ActiveInHierarchy && view.AniStep == BottleAniStep.NoMoving && view.PouringInCount == 0 && view.ClickEnabled;
+
+    private double SinceStart(long ticks) => ticks == 0 ? -1 : (startToCreated + Stopwatch.GetElapsedTime(createdTicks, ticks)).TotalSeconds;
+
+    /// <summary>
+    /// Writes one JSON object: frames run, the first frame and the first playable frame as seconds
+    /// since the process started and as raw monotonic clock ticks (comparable between processes on
+    /// this machine), and the main thread's allocated bytes at the end of the last frame.
+    /// </summary>
+    public bool TryWrite(string path)
+    {
+        var c = CultureInfo.InvariantCulture;
+        string json = string.Create(c, $$"""
+            {"frames":{{frames}},"firstFrameSeconds":{{SinceStart(firstFrameTicks):0.######}},"firstPlayableSeconds":{{SinceStart(firstPlayableTicks):0.######}},"firstPlayableFrame":{{firstPlayableFrame}},"firstFrameTicks":{{firstFrameTicks}},"firstPlayableTicks":{{firstPlayableTicks}},"ticksPerSecond":{{Stopwatch.Frequency}},"allocatedBytes":{{allocatedBytes}},"poursStarted":{{poursStarted}}}
+            """);
+        try
+        {
+            File.WriteAllText(path, json + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the bench report \"{path}\" was not written: {e.Message}");
+            return false;
+        }
+    }
+}
