@@ -12,7 +12,7 @@ namespace Pour;
 
 /// <summary>
 /// Watches a window run for a benchmark: when the first frame was shown, when the board first took
-/// clicks, and how many bytes the main thread had allocated by the end of the last frame. With
+/// clicks, and how many bytes the main thread had allocated by the end of each frame. With
 /// pouring on, once the board takes clicks it starts one pour a frame from an idle glass into the
 /// next idle glass that accepts it, so a board that never solves keeps pouring as long as it runs.
 /// Nothing here allocates once the board is found.
@@ -25,11 +25,13 @@ public sealed class BenchProbe
     private PageCorePlay? page;
     private long firstFrameTicks, firstPlayableTicks;
     private int firstPlayableFrame, frames, poursStarted;
-    private long allocatedBytes;
+    private readonly long[] allocatedByFrame;
 
-    public BenchProbe(bool pour)
+    /// <param name="frames">The frames the run will take (0: unknown, only the last frame's allocations are kept).</param>
+    public BenchProbe(bool pour, int frames)
     {
         this.pour = pour;
+        allocatedByFrame = new long[Math.Max(1, frames)];
         using var self = Process.GetCurrentProcess();
         startToCreated = DateTime.Now - self.StartTime;
     }
@@ -46,7 +48,7 @@ public sealed class BenchProbe
             firstPlayableFrame = framesRun;
         }
         if (pour && page != null) StartOnePour(page);
-        allocatedBytes = GC.GetAllocatedBytesForCurrentThread();
+        allocatedByFrame[Math.Min(framesRun, allocatedByFrame.Length) - 1] = GC.GetAllocatedBytesForCurrentThread();
     }
 
     private static bool Playable(out PageCorePlay? shown)
@@ -84,13 +86,13 @@ public sealed class BenchProbe
     /// <summary>
     /// Writes one JSON object: frames run, the first frame and the first playable frame as seconds
     /// since the process started and as raw monotonic clock ticks (comparable between processes on
-    /// this machine), and the main thread's allocated bytes at the end of the last frame.
+    /// this machine), and the main thread's allocated bytes so far at the end of each frame.
     /// </summary>
     public bool TryWrite(string path)
     {
         var c = CultureInfo.InvariantCulture;
         string json = string.Create(c, $$"""
-            {"frames":{{frames}},"firstFrameSeconds":{{SinceStart(firstFrameTicks):0.######}},"firstPlayableSeconds":{{SinceStart(firstPlayableTicks):0.######}},"firstPlayableFrame":{{firstPlayableFrame}},"firstFrameTicks":{{firstFrameTicks}},"firstPlayableTicks":{{firstPlayableTicks}},"ticksPerSecond":{{Stopwatch.Frequency}},"allocatedBytes":{{allocatedBytes}},"poursStarted":{{poursStarted}}}
+            {"frames":{{frames}},"firstFrameSeconds":{{SinceStart(firstFrameTicks):0.######}},"firstPlayableSeconds":{{SinceStart(firstPlayableTicks):0.######}},"firstPlayableFrame":{{firstPlayableFrame}},"firstFrameTicks":{{firstFrameTicks}},"firstPlayableTicks":{{firstPlayableTicks}},"ticksPerSecond":{{Stopwatch.Frequency}},"poursStarted":{{poursStarted}},"allocatedBytesByFrame":[{{string.Join(",", allocatedByFrame[..Math.Min(frames, allocatedByFrame.Length)])}}]}
             """);
         try
         {

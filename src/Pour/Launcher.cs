@@ -87,7 +87,7 @@ public static class Launcher
         StartGame();
         host.MaxFrames = options.Frames;
         if (options.Screenshot != null) host.Screenshot(options.Screenshot);
-        var report = options.BenchReport != null || options.BenchPour ? new BenchProbe(options.BenchPour) : null;
+        var report = options.BenchReport != null || options.BenchPour ? new BenchProbe(options.BenchPour, options.Frames) : null;
         if (report != null) host.FrameShown = report.OnFrameShown;
         host.Run();
         if (options.BenchReport != null && !report!.TryWrite(options.BenchReport)) return 1;
