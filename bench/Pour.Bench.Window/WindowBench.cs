@@ -126,6 +126,9 @@ public sealed class WindowBench
         }
 
         output.WriteLine();
+        output.WriteLine("aims: the 14-glass page standing and pouring at most 2x the bare scene, the first-launch page at most 1.5x,");
+        output.WriteLine("      0 B per steady frame, the first playable frame within 0.5 s of process launch");
+        output.WriteLine();
         foreach (var scene in scenes.Where(s => s.HasBoard))
         {
             var runs = results[scene.Name].SelectMany(r => new[] { r.Short, r.Long }).ToList();
