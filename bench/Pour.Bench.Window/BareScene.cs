@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Pour.Bench.Window;
 
 /// <summary>
-/// The yardstick: a window of the game's size and flags (4x multisampling, resizable, no frame-rate
-/// cap or vsync) drawing, straight through Raylib, a vertical gradient, fourteen glasses of four
+/// The yardstick: a plain Raylib window of the game's size (resizable, no multisampling unless asked,
+/// no frame-rate cap or vsync) drawing, straight through Raylib, a vertical gradient, fourteen glasses of four
 /// units each clipped to their glass by a scissor, and twenty texts. It writes the same report as
 /// the game's --bench-report, so both are measured the same way.
 /// </summary>

@@ -4,12 +4,13 @@ using Pour.Bench.Window;
 // `dotnet run -c Release --project bench/Pour.Bench.Window` runs the whole bench (it starts an Xvfb
 // of its own when $DISPLAY does not answer). Options: --frames1 N1 --frames2 N2 --rounds R, --keep
 // (leave the data folders, reports and logs), --only NAME (the bare scene and the scenes whose name
-// holds NAME). `--bare --frames N [--bench-report FILE] [--no-msaa]` is the bare scene alone.
+// holds NAME). `--bare --frames N [--bench-report FILE] [--msaa]` is the bare scene alone;
+// it draws as a plain Raylib window does, with no multisampling unless --msaa asks for it.
 
-const string Usage = "usage: Pour.Bench.Window [--frames1 N1] [--frames2 N2] [--rounds R] [--only NAME] [--keep] | --bare --frames N [--bench-report FILE] [--no-msaa]";
+const string Usage = "usage: Pour.Bench.Window [--frames1 N1] [--frames2 N2] [--rounds R] [--only NAME] [--keep] | --bare --frames N [--bench-report FILE] [--msaa]";
 
 int frames1 = 200, frames2 = 600, rounds = 4, frames = 0;
-bool bare = false, keep = false, multisample = true;
+bool bare = false, keep = false, multisample = false;
 string? report = null, only = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -20,7 +21,7 @@ for (int i = 0; i < args.Length; i++)
         case "--bare": bare = true; break;
         case "--frames": frames = Number(); break;
         case "--bench-report": report = Next(); break;
-        case "--no-msaa": multisample = false; break;
+        case "--msaa": multisample = true; break;
         case "--frames1": frames1 = Number(); break;
         case "--frames2": frames2 = Number(); break;
         case "--rounds": rounds = Number(); break;
