@@ -2,13 +2,19 @@ using System.Globalization;
 
 namespace Pour;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped, --bench-report FILE, --bench-pour.</summary>
+/// <summary>
+/// The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped,
+/// --bench-report FILE, --bench-pour, and for measuring the window only --frame-stats (uncapped frames, their
+/// time and allocations logged) and --no-msaa.
+/// </summary>
 public sealed class LaunchOptions
 {
     public string? DataDir { get; private set; }
     public int Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Headless { get; private set; }
+    public bool FrameStats { get; private set; }
+    public bool NoMsaa { get; private set; }
 
     /// <summary>One base address for every server of the maker (tests point it at a local listener).</summary>
     public string? ServerBase { get; private set; }
@@ -35,6 +41,8 @@ public sealed class LaunchOptions
                 case "--data-dir": o.DataDir = Next() ?? o.Missing(a); break;
                 case "--screenshot": o.Screenshot = Next() ?? o.Missing(a); break;
                 case "--headless": o.Headless = true; break;
+                case "--frame-stats": o.FrameStats = true; break;
+                case "--no-msaa": o.NoMsaa = true; break;
                 case "--server-base": o.ServerBase = Next() ?? o.Missing(a); break;
                 case "--uncapped": o.Uncapped = true; break;
                 case "--bench-report": o.BenchReport = Next() ?? o.Missing(a); break;

@@ -9,7 +9,7 @@ namespace Pour;
 /// <summary>Reads the command line, picks the host and runs the game until it quits.</summary>
 public static class Launcher
 {
-    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour]";
+    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--no-msaa]";
 
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 60;
@@ -78,7 +78,8 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options)
     {
-        var host = new WindowHost { Uncapped = options.Uncapped };
+        var host = new WindowHost { Uncapped = options.Uncapped || options.FrameStats, Multisample = !options.NoMsaa };
+        if (options.FrameStats) host.Stats = new FrameStats();
         if (!host.Open())
         {
             Log.Error("no window could be opened (is there a display?); --headless runs without one");

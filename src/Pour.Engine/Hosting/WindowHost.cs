@@ -40,6 +40,12 @@ public sealed class WindowHost
     /// <summary>Called after each frame has been shown, with the number of frames run so far.</summary>
     public Action<int>? FrameShown { get; set; }
 
+    /// <summary>When set, each frame's time and allocations are measured and logged on close (run it uncapped).</summary>
+    public FrameStats? Stats { get; set; }
+
+    /// <summary>Ask for 4x multisampling when the window opens (off only to measure what it costs).</summary>
+    public bool Multisample { get; set; } = true;
+
     public WindowHost()
     {
         Time.Reset(Clock);
@@ -57,7 +63,7 @@ public sealed class WindowHost
     /// <summary>Opens the window and the audio device; false with a log line when no window can open.</summary>
     public bool Open(int width = DefaultWidth, int height = DefaultHeight)
     {
-        if (!GraphicsDevice.OpenWindow(width, height, Application.ProductName, Application.VSync && !Uncapped)) return false;
+        if (!GraphicsDevice.OpenWindow(width, height, Application.ProductName, Application.VSync && !Uncapped, Multisample)) return false;
         Raylib.SetWindowMinSize(180, 320);
         int monitorRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Application.RefreshRate = monitorRate;
@@ -79,6 +85,7 @@ public sealed class WindowHost
         if (!IsOpen && !Open()) return;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (MaxFrames <= 0 || FramesRun < MaxFrames))
         {
+            Stats?.BeginFrame();
             PostWindowEvents();
             RaylibInputFeed.Feed();
             ApplyFrameRate();
@@ -90,8 +97,10 @@ public sealed class WindowHost
             Loop.Step();
             AudioDevice.Backend.Update();
             FramesRun++;
+            Stats?.EndFrame();
             FrameShown?.Invoke(FramesRun);
         }
+        if (Stats != null) Log.Info(Stats.ToString());
         if (screenshotPath != null)
         {
             // Closed by the player or the game: draw the final state once more to keep it.

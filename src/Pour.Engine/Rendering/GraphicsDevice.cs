@@ -22,12 +22,12 @@ public static class GraphicsDevice
     public static void QuietLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     /// <summary>Opens the game's window; false (with a log line) when none could be made.</summary>
-    public static bool OpenWindow(int width, int height, string title, bool vsync, bool resizable = true)
+    public static bool OpenWindow(int width, int height, string title, bool vsync, bool multisample = true, bool resizable = true)
     {
         if (IsOpen && !IsHidden) return true;
         Close(); // an offscreen context gives way to the real window
         QuietLog();
-        var flags = ConfigFlags.Msaa4xHint;
+        var flags = multisample ? ConfigFlags.Msaa4xHint : (ConfigFlags)0;
         if (resizable) flags |= ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
