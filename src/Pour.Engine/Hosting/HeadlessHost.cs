@@ -29,6 +29,9 @@ public sealed class HeadlessHost
     /// <summary>The frame drawer, where UI passes are added; null when the caller's drawer is of another kind.</summary>
     public FrameDrawer? Drawer => Loop.Drawer as FrameDrawer;
 
+    /// <summary>The GPU renderer behind <see cref="Screenshot"/>, once one was taken.</summary>
+    public RaylibRenderer? ScreenshotRenderer => offscreen;
+
     /// <summary>
     /// Without a drawer of its own, the host draws every frame with a <see cref="FrameDrawer"/> into a
     /// <see cref="RecordingRenderer"/>, so tests can read what would be on screen.

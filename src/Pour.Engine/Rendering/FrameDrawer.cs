@@ -21,6 +21,7 @@ public sealed class FrameDrawer : IFrameDrawer
     private readonly int[] active = new int[MaxMasksPerDraw];
     private int activeCount = -1; // -1: no mask begun
     private bool activeOutside;
+    private Material? currentMaterial;
 
     /// <summary>A renderer is clipped by at most this many masks at once (the ones it overlaps).</summary>
     public const int MaxMasksPerDraw = 4;
@@ -41,6 +42,7 @@ public sealed class FrameDrawer : IFrameDrawer
         var renderer = Renderer;
         var camera = Camera.Main;
         renderer.BeginFrame(camera?.BackgroundColor ?? Background);
+        currentMaterial = null;
         SpriteCount = 0;
         if (camera != null)
         {
@@ -83,10 +85,12 @@ public sealed class FrameDrawer : IFrameDrawer
             var bounds = local.TransformBounds(toScreen);
             if (!bounds.Overlaps(view)) continue;
             if (!ApplyMasks(renderer, r, bounds)) continue;
+            if (!ReferenceEquals(r.SharedMaterial, currentMaterial)) renderer.SetMaterial(currentMaterial = r.SharedMaterial);
             if (r.DrawMode == SpriteDrawMode.Sliced) SpriteQuads.DrawSliced(renderer, sprite, toScreen, local, r.Color, 1f / sprite.PixelsPerUnit);
             else SpriteQuads.DrawSimple(renderer, sprite, toScreen, local, r.Color);
             SpriteCount++;
         }
+        if (currentMaterial != null) renderer.SetMaterial(currentMaterial = null);
         found.Clear();
         items.Clear();
     }

@@ -75,7 +75,7 @@ public static class GraphicsDevice
     public static void Close()
     {
         if (!IsOpen) return;
-        MaskShader.Unload();
+        Shaders.UnloadAll();
         Raylib.CloseWindow();
         IsOpen = false;
         IsHidden = false;

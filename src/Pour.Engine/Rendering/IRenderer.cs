@@ -25,5 +25,12 @@ public interface IRenderer
     void BeginMask(ReadOnlySpan<MaskShape> masks, bool visibleOutside);
     void EndMask();
 
+    /// <summary>
+    /// Later quads draw with this material (null: plain sprites) until another is set; the frame
+    /// starts with none. While a mask is begun the mask's own program draws, and the material
+    /// comes back when the mask ends.
+    /// </summary>
+    void SetMaterial(Material? material);
+
     void EndFrame();
 }

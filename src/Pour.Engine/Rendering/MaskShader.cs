@@ -71,11 +71,12 @@ internal static class MaskShader
         }
         """;
 
+    /// <summary>The program, registered as the engine's mask shader.</summary>
+    public static readonly ShaderProgram Program = new(Shaders.SPRITE_MASK, Vertex, Fragment);
+
+    private static readonly string[] samplerNames = { "mask0", "mask1", "mask2", "mask3" };
+    private static readonly uint[] unitTextures = new uint[MaxMasks];
     private static Shader shader;
-    private static int generation = -1;
-    private static bool failed;
-    private static readonly int[] samplerLocs = new int[MaxMasks];
-    private static int locU, locV, locBounds, locCutoff, locCount, locOutside;
     private static readonly Vector3[] rowsU = new Vector3[MaxMasks];
     private static readonly Vector3[] rowsV = new Vector3[MaxMasks];
     private static readonly Vector4[] bounds = new Vector4[MaxMasks];
@@ -84,24 +85,9 @@ internal static class MaskShader
     /// <summary>The program for the current context; false when it did not compile (masks then draw unclipped).</summary>
     public static bool TryGet(out Shader program)
     {
-        if (generation != GraphicsDevice.Generation) Load();
-        program = shader;
-        return !failed;
-    }
-
-    private static void Load()
-    {
-        generation = GraphicsDevice.Generation;
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        failed = shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault();
-        if (failed) { Log.Error("mask shader did not compile; masked sprites draw unclipped"); return; }
-        for (int i = 0; i < MaxMasks; i++) samplerLocs[i] = Raylib.GetShaderLocation(shader, "mask" + i);
-        locU = Raylib.GetShaderLocation(shader, "maskU");
-        locV = Raylib.GetShaderLocation(shader, "maskV");
-        locBounds = Raylib.GetShaderLocation(shader, "maskBounds");
-        locCutoff = Raylib.GetShaderLocation(shader, "maskCutoff");
-        locCount = Raylib.GetShaderLocation(shader, "maskCount");
-        locOutside = Raylib.GetShaderLocation(shader, "maskOutside");
+        bool ok = Program.TryGet(out program);
+        if (ok) shader = program;
+        return ok;
     }
 
     /// <summary>Sets the mask uniforms; the caller has flushed the batch drawn with the old ones.</summary>
@@ -118,33 +104,40 @@ internal static class MaskShader
             bounds[i] = new Vector4(b.X, b.Y, b.XMax, b.YMax);
             cutoffs[i] = masks[i].AlphaCutoff;
         }
-        fixed (Vector3* u = rowsU) Raylib.SetShaderValueV(shader, locU, u, ShaderUniformDataType.Vec3, count);
-        fixed (Vector3* v = rowsV) Raylib.SetShaderValueV(shader, locV, v, ShaderUniformDataType.Vec3, count);
-        fixed (Vector4* bp = bounds) Raylib.SetShaderValueV(shader, locBounds, bp, ShaderUniformDataType.Vec4, count);
-        fixed (float* c = cutoffs) Raylib.SetShaderValueV(shader, locCutoff, c, ShaderUniformDataType.Float, count);
+        fixed (Vector3* u = rowsU) Raylib.SetShaderValueV(shader, Program.Location("maskU"), u, ShaderUniformDataType.Vec3, count);
+        fixed (Vector3* v = rowsV) Raylib.SetShaderValueV(shader, Program.Location("maskV"), v, ShaderUniformDataType.Vec3, count);
+        fixed (Vector4* bp = bounds) Raylib.SetShaderValueV(shader, Program.Location("maskBounds"), bp, ShaderUniformDataType.Vec4, count);
+        fixed (float* c = cutoffs) Raylib.SetShaderValueV(shader, Program.Location("maskCutoff"), c, ShaderUniformDataType.Float, count);
         int n = count, o = outside ? 1 : 0;
-        Raylib.SetShaderValue(shader, locCount, &n, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, locOutside, &o, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, Program.Location("maskCount"), &n, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, Program.Location("maskOutside"), &o, ShaderUniformDataType.Int);
     }
 
     /// <summary>
-    /// Binds the mask textures to their samplers. The batch forgets these bindings whenever it is
-    /// flushed, so this runs before every masked quad.
+    /// Binds the mask textures for the batch being filled. The batch forgets these bindings whenever
+    /// it is flushed, so the renderer calls this again after every flush while a mask is on. Each
+    /// distinct texture takes one unit (1 up, unit 0 is the quad's own); every sampler is pointed at
+    /// its texture's unit here, since the batch only sets a sampler the first time its texture comes.
     /// </summary>
-    public static void BindSamplers(ReadOnlySpan<MaskShape> masks)
+    public static unsafe void BindSamplers(ReadOnlySpan<MaskShape> masks)
     {
         int count = Math.Min(masks.Length, MaxMasks);
+        if (count == 0) return;
+        int used = 0;
         for (int i = 0; i < MaxMasks; i++)
         {
             // Unused samplers point at the first mask so no unit is left unbound.
-            var tex = masks[i < count ? i : 0].Texture.GpuTexture();
-            Raylib.SetShaderValueTexture(shader, samplerLocs[i], tex);
+            uint id = masks[i < count ? i : 0].Texture.GpuId();
+            int loc = Program.Location(samplerNames[i]);
+            int unit = Array.IndexOf(unitTextures, id, 0, used);
+            if (unit < 0)
+            {
+                unit = used++;
+                unitTextures[unit] = id;
+                Rlgl.SetUniformSampler(loc, id);
+            }
+            int textureUnit = 1 + unit;
+            Raylib.SetShaderValue(shader, loc, &textureUnit, ShaderUniformDataType.Int);
         }
-    }
-
-    public static void Unload()
-    {
-        if (generation == GraphicsDevice.Generation && !failed && GraphicsDevice.IsOpen) Raylib.UnloadShader(shader);
-        generation = -1;
     }
 }

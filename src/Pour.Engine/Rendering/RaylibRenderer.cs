@@ -16,6 +16,11 @@ public sealed class RaylibRenderer : IRenderer
     private readonly MaskShape[] masks = new MaskShape[MaskShader.MaxMasks];
     private int maskCount;
     private bool maskShaderOn;
+    private bool samplersBound;
+    private uint batchTexture;
+    private int textureSwitches;
+    private Material? material;
+    private bool materialShaderOn;
     private RenderTexture2D target;
     private int targetGeneration = -1;
     private int width, height;
@@ -44,10 +49,25 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Writes the next frame drawn to the window as a PNG, just before it is shown.</summary>
     public void RequestScreenshot(string path) => pendingScreenshot = path;
 
+    /// <summary>
+    /// A masked run flushes itself before the batch would split into this many draws: the batch's own
+    /// flush at its draw limit would drop the mask textures mid-run.
+    /// </summary>
+    private const int MaxTextureSwitchesPerFlush = 200;
+
+    /// <summary>Times the mask textures were bound in the last frame (once per masked run and flush).</summary>
+    public int MaskBinds { get; private set; }
+
+    /// <summary>Masked quads drawn in the last frame.</summary>
+    public int MaskedQuads { get; private set; }
+
     public void BeginFrame(Color clear)
     {
         scissors.Clear();
         maskCount = 0;
+        material = null;
+        MaskBinds = 0;
+        MaskedQuads = 0;
         if (offscreen)
         {
             EnsureTarget();
@@ -74,7 +94,7 @@ public sealed class RaylibRenderer : IRenderer
     {
         uint id = texture.GpuId();
         if (id == 0) return;
-        if (maskShaderOn) MaskShader.BindSamplers(masks.AsSpan(0, maskCount));
+        if (maskShaderOn) PrepareMaskedQuad(id);
         float tw = texture.Width, th = texture.Height;
         float u0 = source.X / tw, v0 = source.Y / th, u1 = source.XMax / tw, v1 = source.YMax / th;
         var a = Vector2.Transform(new Vector2(local.X, local.Y), localToScreen);
@@ -92,8 +112,43 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(d.X, d.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        // The mask samplers only hold until the batch is flushed; draw this quad while they do.
-        if (maskShaderOn) Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Keeps the mask textures bound for the quad about to go into the batch. Quads under one mask
+    /// share a flush (one draw per texture run); the batch is flushed early, and the masks bound again,
+    /// only where it would otherwise flush on its own and forget them.
+    /// </summary>
+    private void PrepareMaskedQuad(uint texture)
+    {
+        if (Rlgl.CheckRenderBatchLimit(4)) samplersBound = false; // it was full and has just been drawn
+        if (texture != batchTexture)
+        {
+            batchTexture = texture;
+            if (++textureSwitches >= MaxTextureSwitchesPerFlush) Flush();
+        }
+        if (!samplersBound)
+        {
+            MaskShader.BindSamplers(masks.AsSpan(0, maskCount));
+            samplersBound = true;
+            MaskBinds++;
+        }
+        MaskedQuads++;
+    }
+
+    /// <summary>Draws what the batch holds; the mask textures must be bound again after it.</summary>
+    private void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Forget();
+    }
+
+    /// <summary>After a flush, by us or inside Raylib: the next masked quad binds the masks again.</summary>
+    private void Forget()
+    {
+        samplersBound = false;
+        textureSwitches = 0;
+        batchTexture = 0;
     }
 
     public void PushScissor(Rect screenRect)
@@ -108,22 +163,24 @@ public sealed class RaylibRenderer : IRenderer
         if (scissors.Count == 0) { Log.Warn("renderer: PopScissor without a push"); return; }
         scissors.Pop();
         if (scissors.Count > 0) ApplyScissor(scissors.Peek());
-        else Raylib.EndScissorMode();
+        else { Raylib.EndScissorMode(); Forget(); }
     }
 
-    private static void ApplyScissor(Rect r)
+    private void ApplyScissor(Rect r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.YMax) - y);
         Raylib.BeginScissorMode(x, y, w, h); // flushes what was drawn under the old rect
+        Forget();
     }
 
     public void BeginMask(ReadOnlySpan<MaskShape> shapes, bool visibleOutside)
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         maskCount = Math.Min(shapes.Length, MaskShader.MaxMasks);
         shapes[..maskCount].CopyTo(masks);
         if (maskCount == 0 || !MaskShader.TryGet(out var shader)) return;
+        EndMaterialShader();
         Raylib.BeginShaderMode(shader);
         MaskShader.SetMasks(masks.AsSpan(0, maskCount), visibleOutside);
         maskShaderOn = true;
@@ -133,17 +190,58 @@ public sealed class RaylibRenderer : IRenderer
     {
         if (maskShaderOn)
         {
-            Rlgl.DrawRenderBatchActive();
+            Flush();
             Raylib.EndShaderMode();
         }
         maskShaderOn = false;
         Array.Clear(masks);
         maskCount = 0;
+        if (material != null) BeginMaterialShader(material);
+    }
+
+    public void SetMaterial(Material? next)
+    {
+        if (next != null && next.Shader.IsDefault && next.Floats.Count == 0 && next.Colors.Count == 0) next = null;
+        if (ReferenceEquals(next, material)) return;
+        if (!maskShaderOn) EndMaterialShader();
+        material = next;
+        if (!maskShaderOn && next != null) BeginMaterialShader(next);
+    }
+
+    /// <summary>Switches the batch to a material's program and sets its uniforms; a mask, while on, takes precedence.</summary>
+    private unsafe void BeginMaterialShader(Material m)
+    {
+        if (!m.Shader.TryGet(out var shader)) return;
+        Flush();
+        Raylib.BeginShaderMode(shader);
+        materialShaderOn = true;
+        foreach (var (name, value) in m.Floats)
+        {
+            int loc = m.Shader.Location(name);
+            float v = value;
+            if (loc >= 0) Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Float);
+        }
+        foreach (var (name, value) in m.Colors)
+        {
+            int loc = m.Shader.Location(name);
+            var v = new Vector4(value.R, value.G, value.B, value.A);
+            if (loc >= 0) Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec4);
+        }
+    }
+
+    private void EndMaterialShader()
+    {
+        if (!materialShaderOn) return;
+        Flush();
+        Raylib.EndShaderMode();
+        materialShaderOn = false;
     }
 
     public void EndFrame()
     {
         if (maskShaderOn) EndMask();
+        material = null;
+        EndMaterialShader();
         if (scissors.Count > 0) { scissors.Clear(); Raylib.EndScissorMode(); }
         if (offscreen)
         {

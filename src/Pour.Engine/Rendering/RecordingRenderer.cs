@@ -15,6 +15,7 @@ public sealed class RecordingRenderer : IRenderer
     private int maskCount;
     private bool maskOutside;
     private bool inFrame;
+    private Material? material;
 
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
@@ -41,6 +42,7 @@ public sealed class RecordingRenderer : IRenderer
         scissors.Clear();
         maskCount = 0;
         ClearColor = clear;
+        material = null;
         inFrame = true;
     }
 
@@ -48,7 +50,7 @@ public sealed class RecordingRenderer : IRenderer
     {
         Rect? scissor = scissors.Count > 0 ? scissors.Peek() : null;
         draws.Add(new RecordedDraw(texture, source, localToScreen, local, tint, scissor,
-            maskCount, maskCount > 0 ? masks[0].Texture : null, maskOutside));
+            maskCount, maskCount > 0 ? masks[0].Texture : null, maskOutside, maskCount > 0 ? Material.SpriteMask : material));
     }
 
     public void PushScissor(Rect screenRect) =>
@@ -69,6 +71,8 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     public void EndMask() => maskCount = 0;
+
+    public void SetMaterial(Material? next) => material = next;
 
     public void EndFrame()
     {

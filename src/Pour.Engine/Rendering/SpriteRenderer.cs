@@ -18,6 +18,9 @@ public sealed class SpriteRenderer : Behaviour
     public SpriteDrawMode DrawMode { get; set; }
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>The material its quads draw with, shared with other renderers; null draws plain sprites.</summary>
+    public Material? SharedMaterial { get; set; }
+
     /// <summary>Size in world units when sliced; simple mode uses the sprite's own size.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 

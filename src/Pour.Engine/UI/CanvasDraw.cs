@@ -62,7 +62,10 @@ internal static class CanvasDraw
                 var toScreen = rt.LocalToWorld * worldToScreen;
                 if (rt.Rect.TransformBounds(toScreen).Overlaps(clip))
                 {
+                    var material = graphic.Material;
+                    if (material != null) renderer.SetMaterial(material);
                     graphic.Draw(renderer, toScreen, alpha);
+                    if (material != null) renderer.SetMaterial(null);
                     GraphicsDrawn++;
                 }
             }

@@ -22,6 +22,9 @@ public abstract class Graphic : Behaviour, IColorTweenable
     /// <summary>Set by a widget's colour transition; kept apart from <see cref="Color"/> so tweens of the colour are not fought over.</summary>
     public Color StateTint { get; set; } = Color.White;
 
+    /// <summary>The material it draws with; null draws plain sprites.</summary>
+    public Material? Material { get; set; }
+
     public RectTransform RectTransform => UIComponent.EnsureRect(Owner);
 
     public Canvas? Canvas => RectTransform.Canvas;

@@ -141,6 +141,27 @@ public class DrawListTests
     }
 
     [Fact]
+    public void EachQuadDrawsWithItsRenderersMaterialAndMaskedOnesWithTheMasks()
+    {
+        Camera();
+        var glow = new Material("glow", new ShaderProgram("Test/Glow", fragmentSource: "#version 330\nvoid main() {}"));
+        var mask = new SceneObject("glass").AddComponent<SpriteMask>();
+        mask.Sprite = new Sprite(Flat(4, 4, Color.White, "glass"));
+        Sprite("plain", Flat(4, 4, Color.White, "plain"), order: 0);
+        Sprite("glowing", Flat(4, 4, Color.White, "glowing"), order: 1).SharedMaterial = glow;
+        var water = Sprite("water", Flat(4, 4, Color.White, "water"), order: 2);
+        water.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        water.SharedMaterial = glow; // the mask's program draws it while the mask is on
+        Sprite("glowing-again", Flat(4, 4, Color.White, "glowing-again"), order: 3).SharedMaterial = glow;
+        Sprite("plain-again", Flat(4, 4, Color.White, "plain-again"), order: 4);
+        host.Step();
+
+        Assert.Equal(new[] { "plain", "glowing", "water", "glowing-again", "plain-again" }, DrawnNames());
+        Assert.Equal(new Material?[] { null, glow, Material.SpriteMask, glow, null }, Recorder.Draws.Select(d => d.Material).ToArray());
+        Assert.Equal(Shaders.SPRITE_MASK, Material.SpriteMask.ShaderName);
+    }
+
+    [Fact]
     public void PassesDrawAfterSpritesInListOrder()
     {
         Camera();

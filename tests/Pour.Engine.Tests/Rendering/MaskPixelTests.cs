@@ -71,6 +71,53 @@ public class MaskPixelTests
         });
     }
 
+    /// <summary>
+    /// Two glasses sharing one mask texture, 1 x 3 units at x = -0.6 and 0.6, each with three units of
+    /// water wider than itself, and a band across both above them. Each glass's units go out in one
+    /// masked run that binds the masks once; the band is clipped by both glasses at once, though both
+    /// masks are the same texture.
+    /// </summary>
+    [Fact]
+    public void UnitsUnderOneGlassGoOutTogetherAndStayClipped()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            var host = new HeadlessHost();
+            Camera(4.8f, background: Background);
+            var maskTexture = Flat(100, 300, Color.White, "glass-mask");
+            var unit = Flat(130, 40, Water, "unit");
+            for (int g = 0; g < 2; g++)
+            {
+                float x = g == 0 ? -0.6f : 0.6f;
+                var glass = new SceneObject("glass" + g);
+                glass.Transform.LocalPosition = new Vector2(x, 0);
+                glass.AddComponent<SpriteMask>().Sprite = new Sprite(maskTexture);
+                for (int u = 0; u < 3; u++)
+                    Sprite($"unit{g}{u}", unit, position: new Vector2(x, -0.5f + u * 0.5f), order: 1 + g).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            }
+            Sprite("band", Flat(240, 20, Cap, "band"), position: new Vector2(0, 1.2f), order: 3).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            host.Step();
+            var shot = Shot(host, "mask-two-glasses.png");
+
+            var renderer = host.ScreenshotRenderer!;
+            Assert.Equal(7, renderer.MaskedQuads);
+            Assert.Equal(3, renderer.MaskBinds); // one per glass, one for the band
+            int Row(float worldY) => (int)MathF.Round(480 - worldY * 100);
+            foreach (float y in new[] { -0.5f, 0f, 0.5f })
+            {
+                AssertColor(Water, shot.GetPixel(ScreenX(-1.0f), Row(y)), $"left glass, inside its wall, row {y}");
+                AssertColor(Background, shot.GetPixel(ScreenX(-1.2f), Row(y)), $"left glass, outside its wall, row {y}");
+                AssertColor(Background, shot.GetPixel(ScreenX(0f), Row(y)), $"between the glasses, row {y}");
+                AssertColor(Water, shot.GetPixel(ScreenX(1.0f), Row(y)), $"right glass, inside its wall, row {y}");
+                AssertColor(Background, shot.GetPixel(ScreenX(1.2f), Row(y)), $"right glass, outside its wall, row {y}");
+            }
+            AssertColor(Cap, shot.GetPixel(ScreenX(-0.6f), Row(1.2f)), "band in the left glass");
+            AssertColor(Cap, shot.GetPixel(ScreenX(0.6f), Row(1.2f)), "band in the right glass");
+            AssertColor(Background, shot.GetPixel(ScreenX(0f), Row(1.2f)), "band between the glasses");
+            AssertColor(Background, shot.GetPixel(ScreenX(-1.15f), Row(1.2f)), "band left of both glasses");
+        });
+    }
+
     [Fact]
     public void ScissorClipsOnTheGpuWhereTheRecorderSaysItDoes()
     {
