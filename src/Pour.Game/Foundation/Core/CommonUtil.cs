@@ -1,8 +1,10 @@
 using Pour.Engine.Core;
+using Pour.Engine.Rendering;
+using Pour.Engine.UI;
 
 namespace Pour.Game.Foundation.Core;
 
-/// <summary>A weighted random pick, the bundle-prefix skip and file writing with directory creation.</summary>
+/// <summary>A weighted random pick, the bundle-prefix skip, file writing with directory creation and shader re-binding.</summary>
 public static class CommonUtil
 {
     /// <summary>Bytes of prefix in front of shipped and downloaded bundle data.</summary>
@@ -70,5 +72,37 @@ public static class CommonUtil
     {
         string? dir = Path.GetDirectoryName(filePath);
         if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir)) Directory.CreateDirectory(dir);
+    }
+
+    private static readonly List<SpriteRenderer> refreshRenderers = new();
+    private static readonly List<Graphic> refreshGraphics = new();
+
+    /// <summary>
+    /// Points every material under the object (inactive parts included) at the shader program now
+    /// registered under its shader's name, so materials built before a program was registered again
+    /// (a freshly loaded bundle's) draw with the current one. A name with no program keeps its shader.
+    /// </summary>
+    public static void RefreshShaders(SceneObject? root)
+    {
+        if (root == null || !SceneObject.IsAlive(root)) return;
+        try
+        {
+            root.GetComponentsInChildren(refreshRenderers, includeInactive: true);
+            root.GetComponentsInChildren(refreshGraphics, includeInactive: true);
+            foreach (var renderer in refreshRenderers) Rebind(renderer.SharedMaterial);
+            foreach (var graphic in refreshGraphics) Rebind(graphic.Material);
+        }
+        finally
+        {
+            refreshRenderers.Clear();
+            refreshGraphics.Clear();
+        }
+    }
+
+    private static void Rebind(Material? material)
+    {
+        if (material == null) return;
+        var shader = Shaders.Find(material.ShaderName);
+        if (shader != null) material.Shader = shader;
     }
 }
