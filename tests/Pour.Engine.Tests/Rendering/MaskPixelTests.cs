@@ -97,7 +97,7 @@ public class MaskPixelTests
             }
             Sprite("band", Flat(240, 20, Cap, "band"), position: new Vector2(0, 1.2f), order: 3).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             host.Step();
-            var shot = Shot(host, "mask-two-glasses.png");
+            var shot = Take(host, "mask-two-glasses.png");
 
             var renderer = host.ScreenshotRenderer!;
             Assert.Equal(7, renderer.MaskedQuads);
@@ -105,16 +105,16 @@ public class MaskPixelTests
             int Row(float worldY) => (int)MathF.Round(480 - worldY * 100);
             foreach (float y in new[] { -0.5f, 0f, 0.5f })
             {
-                AssertColor(Water, shot.GetPixel(ScreenX(-1.0f), Row(y)), $"left glass, inside its wall, row {y}");
-                AssertColor(Background, shot.GetPixel(ScreenX(-1.2f), Row(y)), $"left glass, outside its wall, row {y}");
-                AssertColor(Background, shot.GetPixel(ScreenX(0f), Row(y)), $"between the glasses, row {y}");
-                AssertColor(Water, shot.GetPixel(ScreenX(1.0f), Row(y)), $"right glass, inside its wall, row {y}");
-                AssertColor(Background, shot.GetPixel(ScreenX(1.2f), Row(y)), $"right glass, outside its wall, row {y}");
+                AssertNear(Water, shot.GetPixel(ScreenX(-1.0f), Row(y)), $"left glass, inside its wall, row {y}");
+                AssertNear(Background, shot.GetPixel(ScreenX(-1.2f), Row(y)), $"left glass, outside its wall, row {y}");
+                AssertNear(Background, shot.GetPixel(ScreenX(0f), Row(y)), $"between the glasses, row {y}");
+                AssertNear(Water, shot.GetPixel(ScreenX(1.0f), Row(y)), $"right glass, inside its wall, row {y}");
+                AssertNear(Background, shot.GetPixel(ScreenX(1.2f), Row(y)), $"right glass, outside its wall, row {y}");
             }
-            AssertColor(Cap, shot.GetPixel(ScreenX(-0.6f), Row(1.2f)), "band in the left glass");
-            AssertColor(Cap, shot.GetPixel(ScreenX(0.6f), Row(1.2f)), "band in the right glass");
-            AssertColor(Background, shot.GetPixel(ScreenX(0f), Row(1.2f)), "band between the glasses");
-            AssertColor(Background, shot.GetPixel(ScreenX(-1.15f), Row(1.2f)), "band left of both glasses");
+            AssertNear(Cap, shot.GetPixel(ScreenX(-0.6f), Row(1.2f)), "band in the left glass");
+            AssertNear(Cap, shot.GetPixel(ScreenX(0.6f), Row(1.2f)), "band in the right glass");
+            AssertNear(Background, shot.GetPixel(ScreenX(0f), Row(1.2f)), "band between the glasses");
+            AssertNear(Background, shot.GetPixel(ScreenX(-1.15f), Row(1.2f)), "band left of both glasses");
         });
     }
 
