@@ -18,11 +18,26 @@ public sealed class FrameStats
     public long AllocatedBytes { get; private set; }
     public double WorstMilliseconds { get; private set; }
 
+    // Room for about eighteen minutes at 60 fps, taken up front so measuring allocates nothing per frame.
+    private readonly double[] times = new double[65536];
     private int seen;
     private long startTicks;
     private long startBytes;
 
     public double MeanMilliseconds => Frames > 0 ? TotalMilliseconds / Frames : 0;
+
+    /// <summary>The middle frame time, less swayed than the mean by a busy machine's stalls.</summary>
+    public double MedianMilliseconds
+    {
+        get
+        {
+            int n = Math.Min(Frames, times.Length);
+            if (n == 0) return 0;
+            var sorted = times[..n];
+            Array.Sort(sorted);
+            return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+        }
+    }
     public double BytesPerFrame => Frames > 0 ? (double)AllocatedBytes / Frames : 0;
 
     public void BeginFrame()
@@ -37,6 +52,7 @@ public sealed class FrameStats
         long bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         if (seen++ < WarmUpFrames) return;
         double ms = ticks * 1000.0 / Stopwatch.Frequency;
+        if (Frames < times.Length) times[Frames] = ms;
         Frames++;
         TotalMilliseconds += ms;
         WorstMilliseconds = Math.Max(WorstMilliseconds, ms);
@@ -46,5 +62,5 @@ public sealed class FrameStats
     public override string ToString() =>
         Frames == 0
             ? $"frame stats: no frames after the first {WarmUpFrames}"
-            : $"frame stats: {Frames} frames, mean {MeanMilliseconds:F3} ms, worst {WorstMilliseconds:F3} ms, {BytesPerFrame:F1} B allocated per frame";
+            : $"frame stats: {Frames} frames, mean {MeanMilliseconds:F3} ms, median {MedianMilliseconds:F3} ms, worst {WorstMilliseconds:F3} ms, {BytesPerFrame:F1} B allocated per frame";
 }
