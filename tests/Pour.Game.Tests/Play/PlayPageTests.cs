@@ -136,6 +136,46 @@ public sealed class PlayPageTests : IDisposable
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 2f));
     }
 
+    public static TheoryData<string, Action<PlayPageTests>> Relayouts => new()
+    {
+        { "resize", t => t.Resize(720, 1000) },
+        { "skin", t => { MgrBottleSkin.Instance.Select(MgrBottleSkin.DEFAULT_BOTTLE_ID + 1); t.play.Run(0.2f); } },
+        { "scene", t => { MgrBgScene.Instance.Select(MgrBgScene.Instance.CurBgID + 1); t.play.Run(0.2f); } },
+    };
+
+    [Theory, MemberData(nameof(Relayouts))]
+    public void ALayoutAgainBetweenTheWinAndItsPopupOrUnderThePopupKeepsTheGameWonAndUnsaved(string what, Action<PlayPageTests> relayout)
+    {
+        play.Launch();
+        try
+        {
+            var game = PlayLevel5("1_1_1", "1", "2_2_2_2");
+            play.ClickBottle(1);
+            play.ClickBottle(0);
+            // Inside the 0.9 s between the last pour coming to rest and the win screen.
+            play.Settle(0.3f);
+            Assert.False(play.WinPopupShowing);
+            relayout(this);
+            Assert.Equal(GameState.Win, PageCorePlay.gameState);
+            Assert.False(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY), what + " in the win's wait saved the won game");
+            Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f), what + " in the win's wait lost the win popup");
+
+            Resize(600, 900);
+            MgrBottleSkin.Instance.Select(MgrBottleSkin.DEFAULT_BOTTLE_ID);
+            play.Run(0.3f);
+            Assert.Equal(GameState.Win, PageCorePlay.gameState);
+            Assert.False(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY), what + " under the popup saved the won game");
+            Assert.Same(game, play.Cur);
+            Assert.True(play.WinPopupShowing);
+
+            // A later start goes on to the next level, never back to the solved board.
+            MgrGameFlow.Instance.ContinueGame();
+            Assert.True(play.Game.Host.RunUntil(() => !ReferenceEquals(play.Page.curGame, game) && PageCorePlay.gameState == GameState.Playing, 3f));
+            Assert.False(play.Cur.IsAllSorted());
+        }
+        finally { Resize(540, 960); }
+    }
+
     [Theory]
     [InlineData(Tap)]
     [InlineData(Add)]
@@ -227,7 +267,7 @@ public sealed class PlayPageTests : IDisposable
         finally { Resize(540, 960); }
     }
 
-    private void Resize(int width, int height)
+    internal void Resize(int width, int height)
     {
         Pour.Engine.Rendering.Screen.Width = width;
         Pour.Engine.Rendering.Screen.Height = height;

@@ -54,7 +54,11 @@ public sealed class MgrGameFlow : MgrSingleton<MgrGameFlow>
         }
         if (OpenPlayPage() is { } shown) shown.StartGame(game);
         // Without a play page the session still takes the game, so it is saved and played.
-        else PlaySession.Instance.ShowGame(game);
+        else
+        {
+            PlaySession.Instance.TakeNewGame(game);
+            PlaySession.Instance.ShowGame(game);
+        }
     }
 
     /// <summary>The saved game as it was (no event, history kept when it fits), else the current main level.</summary>

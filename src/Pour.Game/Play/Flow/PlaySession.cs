@@ -72,15 +72,31 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
     /// <summary>A watched video added the extra tube: the page shows the game again to lay out the new tube.</summary>
     public event Action<WaterGame>? OnExtraTubeAdded;
 
-    /// <summary>The page has laid out this game (new, resumed, restarted or with a new tube): it plays, and it is on disk.</summary>
-    public void ShowGame(WaterGame game)
+    /// <summary>
+    /// The game flow hands the page a game to play (new or resumed): whatever was won before, this one
+    /// plays, even when it is the same object (the developer's generated board reuses the shown game).
+    /// </summary>
+    public void TakeNewGame(WaterGame game)
     {
         CurGame = game;
         state = GameState.Playing;
         winUIShown = false;
-        TapState = false;
-        tapCandidates.Clear();
-        countTime = 0;
+        QuitTap();
+    }
+
+    /// <summary>
+    /// The page has laid out this game (new, resumed, restarted, with a new tube, or again for a new
+    /// window shape or skin): it plays, and it is on disk. A won game laid out again stays won and is
+    /// not written: the win lock holds until the game flow hands over the next game. The timer's
+    /// fraction of a second carries on into the next game.
+    /// </summary>
+    public void ShowGame(WaterGame game)
+    {
+        if (IsWon(game)) return;
+        CurGame = game;
+        state = GameState.Playing;
+        winUIShown = false;
+        QuitTap();
         MgrGameSave.Instance.Save();
     }
 

@@ -179,6 +179,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     /// <summary>A new or resumed game from the game flow: shown, then its guide and hints, then the bottom bar.</summary>
     public void StartGame(WaterGame game)
     {
+        Session.TakeNewGame(game);
         ShowGame(game, () =>
         {
             SetupGuide(game);
