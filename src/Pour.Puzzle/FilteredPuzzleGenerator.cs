@@ -10,18 +10,28 @@ public static class FilteredPuzzleGenerator
 {
     public const int DEFAULT_MAX_ATTEMPTS = 200_000;
 
-    private static readonly SeededRandom seedSource = new();
+    private static SeededRandom seedSource = new();
     private static readonly object seedLock = new();
+
+    /// <summary>
+    /// The run's one source of candidate seeds, time-seeded when first used and kept: each generated
+    /// level takes the next draws, so two requests in a run never try the same seeds again. A tool
+    /// that wants a repeatable run sets its own.
+    /// </summary>
+    public static SeededRandom SeedSource
+    {
+        get { lock (seedLock) return seedSource; }
+        set { lock (seedLock) seedSource = value ?? throw new ArgumentNullException(nameof(value)); }
+    }
 
     /// <summary>The tubes of the first seed that passes, null (and a log line) when none did within the bound.</summary>
     public static List<TubeContaier>? GenerateFiltered(int colours, int emptyTubes, int hiddenUnits, InfoMetricRange range, out int seed,
         int maxAttempts = DEFAULT_MAX_ATTEMPTS)
     {
-        int first;
-        lock (seedLock) first = seedSource.Next();
-        var seeds = new SeededRandom(first);
-        if (TryGenerateFiltered(seeds, colours, emptyTubes, hiddenUnits, range, maxAttempts, out seed, out _, out var tubes))
-            return tubes;
+        bool found;
+        List<TubeContaier> tubes;
+        lock (seedLock) found = TryGenerateFiltered(seedSource, colours, emptyTubes, hiddenUnits, range, maxAttempts, out seed, out _, out tubes);
+        if (found) return tubes;
         PuzzleLog.Error($"filtered generator: no puzzle of {colours} colours met the range in {maxAttempts} attempts");
         return null;
     }

@@ -176,6 +176,24 @@ public sealed class PlayPageTests : IDisposable
         finally { Resize(540, 960); }
     }
 
+    [Fact]
+    public void ThePlayTimersFractionOfASecondCarriesOnIntoTheNextGame()
+    {
+        play.Launch();
+        var first = PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        long seconds = first.analyseInfo.time;
+        // Up to a whole second, so the fraction left is at most one small step.
+        while (first.analyseInfo.time == seconds) play.Session.AddPlayTime(0.01f);
+        play.Session.AddPlayTime(0.6f);
+
+        var next = PuzzleFixtures.NewGame("1_2_1_2", "2_1_2_1", "", "");
+        next.level = 6;
+        MgrGameFlow.Instance.StartGame(next);
+        Assert.Same(next, play.Session.CurGame);
+        play.Session.AddPlayTime(0.5f);
+        Assert.Equal(1, next.analyseInfo.time);
+    }
+
     [Theory]
     [InlineData(Tap)]
     [InlineData(Add)]

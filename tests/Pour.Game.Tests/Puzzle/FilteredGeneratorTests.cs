@@ -30,4 +30,27 @@ public class FilteredGeneratorTests
         Assert.True(FilteredPuzzleGenerator.MatchesFilter(tubes.GetRange(0, 6), range));
         Assert.True(PuzzleTopRunCheck.Check(tubes));
     }
+
+    [Fact]
+    public void EachRequestTakesTheNextSeedsOfTheRunsOneSource()
+    {
+        var everything = new InfoMetricRange(5, 0, 1000, 0, 1000, 0f, 1000f, 0, 1000, 0, 1000);
+        var saved = FilteredPuzzleGenerator.SeedSource;
+        try
+        {
+            FilteredPuzzleGenerator.SeedSource = new SeededRandom(42);
+            var draws = new SeededRandom(42);
+            for (int request = 0; request < 3; request++)
+            {
+                Assert.NotNull(FilteredPuzzleGenerator.GenerateFiltered(5, 2, 0, everything, out int seed));
+                Assert.Equal(draws.Next(), seed);
+            }
+            // A range that turns seeds down: the answer is the first passing draw after the last request's.
+            var range = ConfColorCountDiff.Get(5, LevelDiff.Newbie)!;
+            Assert.NotNull(FilteredPuzzleGenerator.GenerateFiltered(5, 2, 0, range, out int picked));
+            Assert.True(FilteredPuzzleGenerator.TryGenerateFiltered(draws, 5, 2, 0, range, FilteredPuzzleGenerator.DEFAULT_MAX_ATTEMPTS, out int expected, out _, out _));
+            Assert.Equal(expected, picked);
+        }
+        finally { FilteredPuzzleGenerator.SeedSource = saved; }
+    }
 }
