@@ -86,8 +86,13 @@ public sealed class PlayGuideTests : IDisposable
         Assert.Equal(1, HandAt);
         play.ClickBottle(1);
         Assert.True(play.Cur.IsAllSorted(), "one pour solves the lesson board");
+        // The solved board has nothing left to teach: once the pour has finished no line or hand is left.
         play.Settle(0f);
-        Assert.Equal(Pour, ShownGuideText);
+        Assert.False(play.WinPopupShowing);
+        Assert.Null(ShownGuideText);
+        Assert.Equal(-1, HandAt);
+        play.ClickBottle(0);
+        Assert.Null(ShownGuideText);
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f), "the win popup should follow the pour");
         Assert.Equal(-1, HandAt);
         Assert.Null(ShownGuideText);
@@ -122,10 +127,11 @@ public sealed class PlayGuideTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0, Pick)]
-    [InlineData(2, -1, Same)]
-    [InlineData(5, -1, null)]
-    public void ANewMainGameWhileLevelOnesLessonIsUpStartsFromItsOwnFirstStep(int level, int hand, string? text)
+    [InlineData(1, 0, Pick, 0, Pour)]
+    [InlineData(2, -1, Same, -1, Same)]
+    // A main game with no lesson of its own keeps level 1's, handlers and all, until a win screen.
+    [InlineData(5, 1, Pour, 0, Pour)]
+    public void ANewMainGameWhileLevelOnesLessonIsUpStartsItsOwnLessonOrKeepsThatOneUntilAWinScreen(int level, int hand, string text, int handAfter, string textAfter)
     {
         play.Launch();
         play.ClickBottle(0);
@@ -134,8 +140,15 @@ public sealed class PlayGuideTests : IDisposable
         Assert.Equal(text, ShownGuideText);
         play.ClickBottle(1);
         play.Settle();
-        Assert.Equal(level == 1 ? 0 : -1, HandAt);
-        Assert.Equal(level switch { 1 => Pour, 2 => Same, _ => null }, ShownGuideText);
+        Assert.Equal(handAfter, HandAt);
+        Assert.Equal(textAfter, ShownGuideText);
+
+        play.Page.WinNow();
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 2f));
+        Assert.Equal((-1, null), (HandAt, ShownGuideText));
+        PlayMain(level + 10, LessonBoard);
+        play.ClickBottle(0);
+        Assert.Equal((-1, null), (HandAt, ShownGuideText));
     }
 
     [Theory]

@@ -164,7 +164,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (world != null) SceneObject.Destroy(world);
         if (MgrBottleSkin.IsCreated) MgrBottleSkin.Instance.OnBottleChanged -= OnBottleSkinChanged;
         if (MgrBgScene.IsCreated) MgrBgScene.Instance.OnBgChanged -= OnBgChanged;
-        if (PlaySession.IsCreated) boosters?.UnbindSession();
+        if (PlaySession.IsCreated) { boosters?.UnbindSession(); guide?.Unbind(); }
     }
 
     protected override void Update()

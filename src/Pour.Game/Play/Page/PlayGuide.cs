@@ -3,6 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Bottle;
+using Pour.Game.Play.Flow;
 using Pour.Puzzle;
 
 namespace Pour.Game.Play.Page;
@@ -47,6 +48,14 @@ public sealed class PlayGuide
         ctrHand = center.Find("GuideUI/Hand")?.GetComponent<CtrHand>();
         ctrHand?.Init();
         guideTxt = canvasObject.Find("GuideUI/guideTxt")?.GetComponent<Text>();
+        PageCorePlay.OnGameWinData += HideLessonOnSolve;
+    }
+
+    /// <summary>Off the page's events when the page goes.</summary>
+    public void Unbind()
+    {
+        PageCorePlay.OnGameWinData -= HideLessonOnSolve;
+        if (guideLevel != 0) ClearGuideOnWinUI(false);
     }
 
     private IReadOnlyList<CtrWaterBottle> bottleList => board.Bottles;
@@ -55,23 +64,24 @@ public sealed class PlayGuide
 
     private void ShowGuideText(string key)
     {
-        if (guideTxt == null) return;
+        // A solved board has nothing left to teach; the lesson's handlers wait for the win screen.
+        if (guideTxt == null || (curGame != null && PlaySession.IsWon(curGame))) return;
         guideTxt.Owner.SetActive(true);
         guideTxt.Localize(key);
     }
 
     /// <summary>
     /// Main levels 1 and 2 teach the two rules: pick a tube up, pour on the same colour. The lessons
-    /// stay on the views until a win screen clears them. Level 1's hand starts under bottle 0 and
-    /// swaps between bottles 0 and 1 as either is raised; it does not follow a solution.
+    /// stay on the views until a win screen clears them, also through games played in between.
+    /// Level 1's hand starts under bottle 0 and swaps between bottles 0 and 1 as either is raised;
+    /// it does not follow a solution.
     /// </summary>
     public void SetupGuide(WaterGame game)
     {
-        if (game.source != LevelSource.MainLevel) return;
-        // A lesson still bound (the same level started again, or a level reached without a win screen)
-        // is taken down first, so no view carries its handlers twice and no old text talks over the new.
+        if (game.source != LevelSource.MainLevel || (game.level != 1 && game.level != 2)) return;
+        // A lesson set up again while the last one is still bound takes its place, so no view carries
+        // the handlers twice and no old text talks over the new.
         if (guideLevel != 0) ClearGuide(game);
-        if (game.level != 1 && game.level != 2) return;
         guideLevel = game.level;
         int n = Math.Min(game.datalist.Count, bottleList.Count);
         for (int i = 0; i < n; i++) guideBottles.Add(bottleList[i]);
@@ -123,6 +133,14 @@ public sealed class PlayGuide
     {
         if (bind) PageCorePlay.OnGameWinUI += ClearGuide;
         else PageCorePlay.OnGameWinUI -= ClearGuide;
+    }
+
+    /// <summary>The board is solved: the line and the hand go at once, not only when the win screen comes.</summary>
+    private void HideLessonOnSolve(WaterGame game)
+    {
+        if (guideLevel == 0) return;
+        guideTxt?.Owner.SetActive(false);
+        ctrHand?.Show(false);
     }
 
     private void ClearGuide(WaterGame game)
