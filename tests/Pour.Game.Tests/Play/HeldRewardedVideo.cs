@@ -8,7 +8,7 @@ public sealed class HeldRewardedVideo : IRewardedVideo
     private readonly List<Action<bool>> open = new();
 
     public List<string> Shown { get; } = new();
-    public bool IsReady => true;
+    public bool IsReady { get; set; } = true;
 
     public void Show(string placement, Action<bool> onClosed)
     {

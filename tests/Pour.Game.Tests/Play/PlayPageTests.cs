@@ -195,6 +195,35 @@ public sealed class PlayPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Undo, 0, true)]
+    [InlineData(Tap, 0, true)]
+    [InlineData(Undo, 3, false)]
+    [InlineData(Tap, 1, false)]
+    public void ACountButtonShowsItsCountAndAtZeroTheVideoBadgeBesideItWhileAVideoIsReady(string button, int count, bool badge)
+    {
+        play.Launch();
+        var video = new HeldRewardedVideo();
+        play.Page.RewardedVideo!.Inner = video;
+        var game = PuzzleFixtures.NewGame("1_2_1_2", "2_1_2_1", "", "");
+        game.level = 5;
+        game.undoCount = button == Undo ? count : 5;
+        MgrTapCount.Instance.TapCount.Set(button == Tap ? count : 2);
+        play.Play(game);
+        play.Game.Step();
+        var control = play.PanelChild(button)!.GetComponent<CtrCountBtn>()!;
+        var number = play.PanelChild(button + "/Image")!;
+
+        foreach (bool ready in new[] { true, false, true })
+        {
+            video.IsReady = ready;
+            play.Game.Step();
+            Assert.Equal(count.ToString(), control.CountShown);
+            Assert.True(number.ActiveInHierarchy, $"the count hides with the video {(ready ? "ready" : "gone")}");
+            Assert.Equal(badge && ready, control.AdShown);
+        }
+    }
+
+    [Theory]
     [InlineData(Tap)]
     [InlineData(Add)]
     public void ASecondPressWhileTheFirstWaitsForItsVideoOffersNothingMore(string button)
@@ -342,7 +371,9 @@ public sealed class PlayPageTests : IDisposable
         play.ClickButton(Add);
         var button = play.PanelChild(Add)!.GetComponent<CtrAddBottleBtn>()!;
         Assert.True(button.IsGrey, "a spent extra tube greys the button");
+        Assert.False(button.PlusShown, "a grey button offers no more");
         PlayLevel5("1_2_1_2", "2_1_2_1", "", "", "");
         Assert.False(button.IsGrey, "a new game has its extra tube to give");
+        Assert.True(button.PlusShown);
     }
 }

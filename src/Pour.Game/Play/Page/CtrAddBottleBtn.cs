@@ -4,11 +4,15 @@ using Pour.Engine.UI;
 
 namespace Pour.Game.Play.Page;
 
-/// <summary>The extra-tube button: its face turns grey once the game's extra tube is used or no video can pay for it.</summary>
+/// <summary>
+/// The extra-tube button: its face turns grey, and its "+" goes, once the game's extra tube is used
+/// or no video can pay for it.
+/// </summary>
 public sealed class CtrAddBottleBtn : Behaviour
 {
     public Sprite? greyBg;
     private Image? bg;
+    private SceneObject? plus;
     private PageCorePlay? corePlay;
 
     public bool IsGrey => bg != null && bg.OverrideSprite != null;
@@ -17,13 +21,17 @@ public sealed class CtrAddBottleBtn : Behaviour
     {
         corePlay = page;
         bg = Owner.Find("Image")?.GetComponent<Image>();
+        plus = Owner.Find("plus");
     }
+
+    public bool PlusShown => plus != null && plus.ActiveSelf;
 
     public void SetHasAdState()
     {
         if (corePlay != null && corePlay.CheckAdditionalBottle())
         {
             if (bg != null) bg.OverrideSprite = null;
+            plus?.SetActive(true);
             return;
         }
         SetNoAdState();
@@ -32,5 +40,6 @@ public sealed class CtrAddBottleBtn : Behaviour
     public void SetNoAdState()
     {
         if (bg != null) bg.OverrideSprite = greyBg;
+        plus?.SetActive(false);
     }
 }

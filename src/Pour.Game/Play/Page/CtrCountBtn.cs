@@ -7,8 +7,8 @@ using Pour.Game.Play.Flow;
 namespace Pour.Game.Play.Page;
 
 /// <summary>
-/// A booster button's count ("Image/Text") and video badge ("ad"): the number shows while there is
-/// one to spend; at 0 it gives way to the badge when a video is ready to pay for more.
+/// A booster button's count ("Image/Text") and video badge ("ad"): the number always shows; at 0 the
+/// badge shows beside it while a video is ready to pay for more, and follows the video's availability.
 /// </summary>
 public abstract class CtrCountBtn : Behaviour
 {
@@ -41,10 +41,8 @@ public abstract class CtrCountBtn : Behaviour
 
     public void SetNoAdState() => ShowBadge(false);
 
-    /// <summary>The badge sits where the number does: one or the other.</summary>
     private void ShowBadge(bool on)
     {
-        ad?.SetActive(on);
-        countText?.Owner.Parent?.SetActive(!on);
+        if (ad != null && ad.ActiveSelf != on) ad.SetActive(on);
     }
 }

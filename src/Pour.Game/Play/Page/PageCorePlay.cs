@@ -171,6 +171,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     {
         // A window of a new shape lays the board out again once the canvas has taken the new shape.
         if (layout != null && layout.WindowReshaped() && curGame != null && board?.Skin != null) LayoutBottles(curGame, null);
+        boosters?.FollowVideoAvailability();
         CountPlayTime();
     }
 

@@ -26,6 +26,8 @@ public sealed class PlayBoosters
     private bool sessionBound;
     /// <summary>A booster press whose answer (a video, a new tube) has not come back yet.</summary>
     private bool boosterBusy;
+    /// <summary>The video readiness the badges last showed.</summary>
+    private bool videoReadyShown;
 
     public PlayBoosters(PageCorePlay page, BottleBoard board, PlayTapMode tapMode, SceneObject? undoBtn, CtrUndoBtn? ctrUndoBtn, CtrAddBottleBtn? ctrAddBottleBtn)
     {
@@ -140,9 +142,17 @@ public sealed class PlayBoosters
         else if (followUp == RestartFollowUp.RestartPopup) Placeholder.Note("PopRestart with the play page");
     }
 
+    /// <summary>Once a frame: a video that becomes ready or goes away turns the badges on or off at once.</summary>
+    public void FollowVideoAvailability()
+    {
+        bool ready = CtrCountBtn.IsRewardVideoReady;
+        if (ready != videoReadyShown) RefreshAdStateButtons();
+    }
+
     public void RefreshAdStateButtons()
     {
         bool ready = CtrCountBtn.IsRewardVideoReady;
+        videoReadyShown = ready;
         if (ready) { ctrAddBottleBtn?.SetHasAdState(); ctrUndoBtn?.SetHasAdState(); ctrTapBtn?.SetHasAdState(); }
         else { ctrAddBottleBtn?.SetNoAdState(); ctrUndoBtn?.SetNoAdState(); ctrTapBtn?.SetNoAdState(); }
     }

@@ -66,10 +66,10 @@ public static class PlayUIFactory
         return text;
     }
 
-    /// <summary>The video badge a button shows when its count is spent and a video can pay for more.</summary>
+    /// <summary>The video badge a button shows beside its spent count ("0") when a video can pay for more: top left, the count top right.</summary>
     public static SceneObject AdBadge(SceneObject button)
     {
-        var ad = UIBuild.Box("ad", button, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(72, 72));
+        var ad = UIBuild.Box("ad", button, new Vector2(0f, 1f), new Vector2(22, -24), new Vector2(72, 72));
         Image(ad, "icon_video");
         ad.Owner.SetActive(false);
         return ad.Owner;
