@@ -177,6 +177,23 @@ public sealed class PlayPageTests : IDisposable
     }
 
     [Fact]
+    public void TheWinFireworksEndWithTheWinPopupAndNoneFallOverTheNextLevel()
+    {
+        play.Launch();
+        PlayLevel5("1_1_1", "1", "2_2_2_2");
+        play.ClickBottle(1);
+        play.ClickBottle(0);
+        Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f));
+        Assert.True(play.Game.Host.RunUntil(() => play.Page.FireworksShown > 0, 3f), "fireworks go up while the popup waits");
+        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        play.Game.Step();
+        Assert.Equal(0, play.Page.FireworksShown);
+        play.Run(2f);
+        Assert.Equal(0, play.Page.FireworksShown);
+        Assert.Empty(play.Game.Host.Find(PageCorePlay.WORLD_NAME + "/Center/EffectParent")!.Children.Where(c => c.Name.StartsWith("complete_all") && c.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void ThePlayTimersFractionOfASecondCarriesOnIntoTheNextGame()
     {
         play.Launch();

@@ -40,6 +40,8 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private PlayBoosters? boosters;
     private PlayGuide? guide;
     private RoutineHandle? completeEffectCor;
+    /// <summary>Fireworks still in the air; they go with the win screen, not three seconds into the next level.</summary>
+    private readonly List<CtrCompleteEffect> liveFireworks = new();
     private SceneObject? center, world;
     private Canvas? canvas;
     private RectTransform? top, bottom;
@@ -180,6 +182,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     /// <summary>A new or resumed game from the game flow: shown, then its guide and hints, then the bottom bar.</summary>
     public void StartGame(WaterGame game)
     {
+        StopCompleteEffect();
         Session.TakeNewGame(game);
         ShowGame(game, () =>
         {
@@ -383,11 +386,25 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         ShowWinUI();
     }
 
+    /// <summary>No more fireworks, and those still in the air go at once.</summary>
     public void StopCompleteEffect()
     {
-        if (completeEffectCor == null) return;
-        StopRoutine(completeEffectCor);
+        if (completeEffectCor != null) StopRoutine(completeEffectCor);
         completeEffectCor = null;
+        foreach (var firework in liveFireworks)
+            if (SceneObject.IsAlive(firework.Owner)) firework.Dispose();
+        liveFireworks.Clear();
+    }
+
+    /// <summary>Fireworks in the air now.</summary>
+    public int FireworksShown
+    {
+        get
+        {
+            int n = 0;
+            foreach (var firework in liveFireworks) if (SceneObject.IsAlive(firework.Owner) && firework.Owner.ActiveInHierarchy) n++;
+            return n;
+        }
     }
 
     private IEnumerator Fireworks()
@@ -400,7 +417,10 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
             yield return new WaitSeconds(FIREWORK_INTERVAL);
             var point = root + new Vector2(Range(-halfWidth, halfWidth), Range(toolBtnTopPosY, settingBtnBottomPosY));
             // Sizes of 60 to 99 over a base of 80: from a little under to a little over the effect's own size.
-            GetFirework().Play(point, Random.Shared.Next(60, 100) / FIREWORK_SCALE_BASE);
+            var firework = GetFirework();
+            liveFireworks.RemoveAll(static f => !SceneObject.IsAlive(f.Owner));
+            liveFireworks.Add(firework);
+            firework.Play(point, Random.Shared.Next(60, 100) / FIREWORK_SCALE_BASE);
         }
     }
 
