@@ -267,6 +267,15 @@ public sealed class PlayPageTests : IDisposable
         play.ClickButton(Tap);
         Assert.True(play.Page.TapState);
         Assert.True(play.PanelChild("TapMask")!.ActiveSelf);
+        // The bar stays where it is, dimmed, and takes no press; the quit button sits on it.
+        Assert.True(play.PanelChild("Bottom")!.ActiveInHierarchy);
+        var (barTop, barBottom) = play.UIScreenEdges(PlayPageFixture.PANEL + "Bottom");
+        var quit = play.UIScreen(PlayPageFixture.PANEL + "TapMask/quitTabBtn");
+        Assert.InRange(quit.Y, barTop, barBottom);
+        play.ClickButton(Restart);
+        play.ClickButton(Add);
+        Assert.Equal(3, game.datalist.Count);
+        Assert.True(play.Page.TapState);
         play.ClickBottle(0);
         play.ClickBottle(1);
         play.Settle();

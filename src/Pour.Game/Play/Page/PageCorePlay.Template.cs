@@ -97,6 +97,11 @@ public sealed partial class PageCorePlay
     private static void BuildTapMask(SceneObject root)
     {
         var mask = UIBuild.Fill("TapMask", root);
+        // Over the bottom bar only: the bottles and their taps stay bright, the boosters dim and take no press.
+        var barDim = RectTransform.Create("barDim", mask.Owner);
+        var dim = barDim.Owner.AddComponent<Image>();
+        dim.Color = Color.Black.WithAlpha(0.45f);
+        dim.RaycastTarget = true;
         var quit = RoundButton("quitTabBtn", mask.Owner, new Vector2(0.5f, 0f), new Vector2(0, BOTTOM_LIFT + BOTTOM_HEIGHT / 2f), "btn_round_pink", "icon_close");
         quit.RectTransform.AnchoredPosition = new Vector2(0, BOTTOM_LIFT + BOTTOM_HEIGHT / 2f);
         mask.Owner.SetActive(false);

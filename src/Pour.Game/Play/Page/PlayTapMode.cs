@@ -23,7 +23,7 @@ public sealed class PlayTapMode
     private readonly List<CtrWaterBottle> keptTaps = new();
     private readonly SceneObject? tapBtn, tapMask, quitTabBtn, tapDim;
     private readonly CtrTapBtn? ctrTapBtn;
-    private bool bottomShownBeforeTap;
+    private readonly RectTransform? barDim;
 
     public PlayTapMode(PageCorePlay page, BottleBoard board, SceneObject canvasObject, SceneObject center, RectTransform? bottom)
     {
@@ -32,6 +32,7 @@ public sealed class PlayTapMode
         this.bottom = bottom;
         tapMask = canvasObject.Find("TapMask");
         quitTabBtn = tapMask?.Find("quitTabBtn");
+        barDim = tapMask?.Find("barDim")?.Transform as RectTransform;
         tapDim = center.Find("TapDim");
         tapBtn = bottom?.Owner.Find("TapBtn");
         ctrTapBtn = tapBtn?.AddComponent<CtrTapBtn>();
@@ -82,21 +83,34 @@ public sealed class PlayTapMode
     }
 
     /// <summary>
-    /// Tap mode dims the scene behind the bottles, and its quit button takes the bottom bar's place
-    /// (the bar comes back as it was), so no other booster can be pressed meanwhile.
+    /// Tap mode dims the scene behind the bottles and the bottom bar, which stays in its place under
+    /// its own dimming strip; the strip takes the presses, so no other booster can be used meanwhile,
+    /// and the quit button stands on it in the middle of the bar.
     /// </summary>
     private void ShowTapMask(bool on)
     {
         if (tapMask == null || tapMask.ActiveSelf == on) return;
+        if (on) CoverBottomBar();
         tapMask.SetActive(on);
         tapDim?.SetActive(on);
+    }
+
+    /// <summary>The strip and the quit button take the bar's rectangle wherever the bar has been lifted to.</summary>
+    private void CoverBottomBar()
+    {
         if (bottom == null) return;
-        if (on)
+        float barTop = bottom.AnchoredPosition.Y + bottom.SizeDelta.Y * (1f - bottom.Pivot.Y);
+        if (barDim != null)
         {
-            bottomShownBeforeTap = bottom.Owner.ActiveSelf;
-            bottom.Owner.SetActive(false);
+            // From the window's bottom edge to the bar's top, so no bright band is left under the bar.
+            barDim.AnchorMin = Vector2.Zero;
+            barDim.AnchorMax = new Vector2(1f, 0f);
+            barDim.Pivot = new Vector2(0.5f, 0f);
+            barDim.AnchoredPosition = Vector2.Zero;
+            barDim.SizeDelta = new Vector2(0f, barTop);
         }
-        else bottom.Owner.SetActive(bottomShownBeforeTap);
+        if (quitTabBtn?.Transform is RectTransform quit)
+            quit.AnchoredPosition = new Vector2(bottom.AnchoredPosition.X, barTop - bottom.SizeDelta.Y / 2f);
     }
 
     public bool IsTapBottle(CtrWaterBottle bottle) => useTapBottleDic.ContainsKey(bottle);
