@@ -193,6 +193,42 @@ public sealed class PlayPageTests : IDisposable
         Assert.Empty(play.Game.Host.Find(PageCorePlay.WORLD_NAME + "/Center/EffectParent")!.Children.Where(c => c.Name.StartsWith("complete_all") && c.ActiveInHierarchy));
     }
 
+    [Theory]
+    [InlineData(540, 960, 6)]
+    [InlineData(540, 960, 9)]
+    [InlineData(540, 960, 10)]
+    [InlineData(540, 1170, 10)]
+    [InlineData(720, 1040, 10)]
+    public void InTapModeTheTapsOfTheUpperRowHangClearOfTheLowerRowsRims(int width, int height, int tubes)
+    {
+        play.Launch();
+        try
+        {
+            Resize(width, height);
+            // Every tube but the empty pair has two colours, so each can give its bottom run.
+            var board = Enumerable.Range(0, tubes - 2).Select(i => $"{i % 5 + 1}_{(i + 1) % 5 + 1}").Concat(new[] { "", "" }).ToArray();
+            PlayLevel5(board);
+            play.ClickButton(Tap);
+            Assert.True(play.Page.TapState);
+            int upper = tubes - tubes / 2;
+            float s = PlayScale.UIRootScale;
+            for (int i = 0; i < upper; i++)
+            {
+                var tap = play.Page.GetTapOf(play[i]);
+                if (tap == null) continue;
+                float tapBottom = tap.Transform.Position.Y - CtrTap.HEIGHT * s;
+                for (int j = upper; j < tubes; j++)
+                {
+                    var below = play[j];
+                    bool sameColumn = MathF.Abs(below.initPos_mid.X - play[i].initPos_mid.X) < below.Width_Rect_Actual;
+                    float rim = below.initPos_mid.Y + below.Height_Rect_Actual / 2f;
+                    if (sameColumn) Assert.True(tapBottom > rim, $"the tap of bottle {i} reaches {tapBottom}, the rim of bottle {j} is at {rim}");
+                }
+            }
+        }
+        finally { Resize(540, 960); }
+    }
+
     [Fact]
     public void ThePlayTimersFractionOfASecondCarriesOnIntoTheNextGame()
     {
@@ -370,6 +406,8 @@ public sealed class PlayPageTests : IDisposable
     [InlineData(720, 1040)]
     [InlineData(900, 700)]
     [InlineData(480, 1000)]
+    [InlineData(1280, 720)]
+    [InlineData(1800, 600)]
     public void AWindowOfAnotherShapeKeepsEveryBottleBetweenTheTopBarAndTheBottomBar(int width, int height)
     {
         play.Launch();

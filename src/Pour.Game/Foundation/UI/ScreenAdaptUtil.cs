@@ -15,8 +15,9 @@ public static class ScreenAdaptUtil
     public const float DP_DPI = 160f;
 
     /// <summary>
-    /// The desktop reports no screen density; the window stands for a phone 360 dp wide, the width
-    /// the banner and the medium rectangle are sized against.
+    /// The desktop reports no screen density; the window stands for a phone 360 dp across its shorter
+    /// side (its width upright, its height on its side), the size the banner and the medium rectangle
+    /// are measured against.
     /// </summary>
     public const float DESKTOP_PHONE_WIDTH_DP = 360f;
 
@@ -95,7 +96,7 @@ public static class ScreenAdaptUtil
         ActualScreenWidthScale = CanvasWidth / ScreenWidth;
         ActualScreenHeightScale = CanvasHeight / ScreenHeight;
 
-        float dpi = Dpi > 0 ? Dpi : ScreenWidth / DESKTOP_PHONE_WIDTH_DP * DP_DPI;
+        float dpi = Dpi > 0 ? Dpi : MathF.Min(ScreenWidth, ScreenHeight) / DESKTOP_PHONE_WIDTH_DP * DP_DPI;
         AdBannerHeight_DP = GetBannerHeightDp(dpi, ScreenHeight);
         AdBannerHeight = dpi / DP_DPI * ActualScreenWidthScale * AdBannerHeight_DP;
         AdMrecHeight = dpi / DP_DPI * 250f;

@@ -53,6 +53,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private CtrAddBottleBtn? ctrAddBottleBtn;
     private CtrLevelTxt? ctrLevelTxt;
     private bool built;
+    private bool resizePending;
 
     public static GameState gameState => PlaySession.gameState;
 
@@ -125,7 +126,8 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         guide = new PlayGuide(this, board, root, center!);
         tapMode = new PlayTapMode(this, board, root, center!, bottom);
         boosters = new PlayBoosters(this, board, tapMode, undoBtn, ctrUndoBtn, ctrAddBottleBtn);
-        layout = new PlayPageLayout(canvas, PlayCamera, center, bg_Img, board, bottom, settingBtn, restartBtn, tapMode.TapBtn, undoBtn, addBtn);
+        layout = new PlayPageLayout(canvas, PlayCamera, center, bg_Img, board, bottom, settingBtn, restartBtn, tapMode.TapBtn, undoBtn, addBtn,
+            root.Find("CenterForText"));
         BindButtons();
     }
 
@@ -172,7 +174,19 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     protected override void Update()
     {
         // A window of a new shape lays the board out again once the canvas has taken the new shape.
-        if (layout != null && layout.WindowReshaped() && curGame != null && board?.Skin != null) LayoutBottles(curGame, null);
+        if (layout != null && layout.WindowReshaped() && curGame != null && board?.Skin != null)
+        {
+            resizePending = true;
+            LayoutBottles(curGame, null);
+        }
+        // The glasses take the new shape's size once no pour is running (a pour keeps the size it began with).
+        if (resizePending && CtrWaterBottle.CurMovingCount == 0 && curGame != null && board?.Skin is { } skin)
+        {
+            resizePending = false;
+            layout?.Measure();
+            board.Reskin(skin);
+            LayoutBottles(curGame, null);
+        }
         boosters?.FollowVideoAvailability();
         CountPlayTime();
     }
@@ -231,7 +245,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     {
         if (board?.Skin == null || layout == null) return;
         layout.Measure();
-        board.PlaceBottles(game, layout.Layout.CalcBottlePos);
+        board.PlaceBottles(game, layout.CalcBottlePos);
         // The session takes the game first: the extra-tube button asks it whether this game's tube is spent.
         Session.ShowGame(game);
         ctrUndoBtn?.StartGame(game);
@@ -242,7 +256,8 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     }
 
     /// <summary>Centre of bottle i of n with the current skin, and its row's gap.</summary>
-    public (Vector2 centre, float gap) CalcBottlePos(BottleSkinParts info, int i, int n) => Layout.CalcBottlePos(info.BorderSize, i, n);
+    public (Vector2 centre, float gap) CalcBottlePos(BottleSkinParts info, int i, int n) =>
+        layout?.CalcBottlePos(info.BorderSize, i, n) ?? Layout.CalcBottlePos(info.BorderSize, i, n);
 
     public bool IsAllSorted() => curGame != null && curGame.IsAllSorted();
 

@@ -45,6 +45,37 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void TheBottomBarStandsAboveTheBannersHeight()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            {
+                using var f = new PlayPageFixture().Launch(5);
+                var game = PuzzleFixtures.NewGame("1_2_1_2", "2_1_2_1", "", "");
+                game.level = 5;
+                f.Play(game);
+                f.Run(0.3f);
+                float banner = Pour.Game.Foundation.UI.ScreenAdaptUtil.AdBannerHeight / Pour.Game.Foundation.UI.ScreenAdaptUtil.ActualScreenHeightScale;
+                // The window stands for a phone 360 dp wide: its banner of 50 dp covers the bottom 75 pixels.
+                Assert.Equal(75f, banner, 1);
+                var shot = Take(f.Game.Host, "bottom-above-banner.png");
+                float height = Pour.Engine.Rendering.Screen.Height;
+                foreach (string button in new[] { "RestartBtn", "TapBtn", "UndoBtn", "AddBtn" })
+                {
+                    string path = PlayPageFixture.PANEL + "Bottom/" + button;
+                    var (top, bottom) = f.UIScreenEdges(path);
+                    Assert.True(bottom <= height - banner + 1f, $"{button} reaches {bottom}, the banner starts at {height - banner}");
+                    // The face's colour shows on the button and nowhere in the banner's strip under it.
+                    var centre = f.UIScreen(path);
+                    var face = shot.At(centre + new System.Numerics.Vector2(-(bottom - top) * 0.3f, 0f));
+                    for (float y = height - banner + 2f; y < height; y += 8f)
+                        AssertFar(face, shot.At(new System.Numerics.Vector2(centre.X, y)), $"{button}'s colour at y {y}, inside the banner");
+                }
+            }
+        });
+    }
+
+    [Fact]
     public void LevelOneAsItOpens()
     {
         VirtualDisplay.Run(() =>
