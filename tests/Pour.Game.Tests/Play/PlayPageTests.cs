@@ -229,6 +229,37 @@ public sealed class PlayPageTests : IDisposable
         finally { Resize(540, 960); }
     }
 
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(540, 1170, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1800, 600, true)]
+    public void TheSceneShowsFromItsSkyToItsHillsAndFillsTheWindowWhateverItsShape(int width, int height, bool edgesRunOn)
+    {
+        play.Launch();
+        try
+        {
+            Resize(width, height);
+            var camera = play.Page.PlayCamera!;
+            var bg = play.Game.Host.Find(PageCorePlay.WORLD_NAME + "/bgMask/bg")!.GetComponent<Pour.Engine.Rendering.SpriteRenderer>()!;
+            float viewHeight = camera.OrthographicSize * 2f, viewWidth = viewHeight * width / height;
+            var size = bg.Sprite!.Size * bg.Transform.LocalScale.X;
+            Assert.True(size.Y >= viewHeight - 0.01f, "the scene covers the view's height");
+            // Wider than the scene's shape, the whole scene stands in the view: its sun and its hills.
+            if (edgesRunOn) Assert.Equal(viewHeight, size.Y, 2);
+            else Assert.True(size.X >= viewWidth - 0.01f, "the scene covers the view's width");
+            float covered = size.X;
+            foreach (string name in new[] { PlayPageLayout.BG_EDGE_LEFT, PlayPageLayout.BG_EDGE_RIGHT })
+            {
+                var edge = play.Game.Host.Find(PageCorePlay.WORLD_NAME + "/bgMask/" + name)?.GetComponent<Pour.Engine.Rendering.SpriteRenderer>();
+                Assert.Equal(edgesRunOn, edge?.Owner.ActiveSelf ?? false);
+                if (edgesRunOn) covered += edge!.Sprite!.Size.X * edge.Transform.LocalScale.X;
+            }
+            Assert.True(covered >= viewWidth - 0.01f, $"the scene and its edges cover {covered} of {viewWidth}");
+        }
+        finally { Resize(540, 960); }
+    }
+
     [Fact]
     public void ThePlayTimersFractionOfASecondCarriesOnIntoTheNextGame()
     {
