@@ -190,7 +190,7 @@ public sealed class PlayPageTests : IDisposable
         Assert.Equal(0, play.Page.FireworksShown);
         play.Run(2f);
         Assert.Equal(0, play.Page.FireworksShown);
-        Assert.Empty(play.Game.Host.Find(PageCorePlay.WORLD_NAME + "/Center/EffectParent")!.Children.Where(c => c.Name.StartsWith("complete_all") && c.ActiveInHierarchy));
+        Assert.DoesNotContain(play.Game.Host.Find(PageCorePlay.WORLD_NAME + "/Center/EffectParent")!.Children, c => c.Name.StartsWith("complete_all") && c.ActiveInHierarchy);
     }
 
     [Theory]
