@@ -25,6 +25,7 @@ public static class Launcher
             return 2;
         }
         if (options.DataDir != null) AppPaths.DataDir = options.DataDir;
+        Pour.Game.App.Main.DevPanel = options.Dev;
         if (options.ServerBase != null) Pour.Game.Foundation.Core.ServerLinks.SetOverride(Pour.Game.Foundation.Core.ServerLinks.SERVER_BASE, options.ServerBase);
         Pour.Engine.Net.WebRequest.DefaultMaxBodyBytes = Pour.Game.Foundation.Core.ServerLinks.Current.MaxResponseBytes;
         // A terminal's Ctrl+C or a session's SIGTERM closes the game like its window would.

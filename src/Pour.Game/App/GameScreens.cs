@@ -1,5 +1,6 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
 
 namespace Pour.Game.App;
@@ -15,5 +16,6 @@ public static class GameScreens
         ScreenTemplates.Add<PageLoading>(PageLoading.BuildTemplate);
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
+        BetaModeTemplates.Register();
     }
 }

@@ -3,6 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
+using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
@@ -36,6 +37,9 @@ public sealed class Main : Behaviour
 
     /// <summary>False until start-up has finished; it gates the manager frame loop.</summary>
     public static bool Inited { get; private set; }
+
+    /// <summary>Set before start-up by the desktop build's developer option: the overlay is built and shown.</summary>
+    public static bool DevPanel { get; set; }
 
     public InitQueue? Queue { get; private set; }
 
@@ -82,6 +86,7 @@ public sealed class Main : Behaviour
         MgrGameConfig.Instance.Init();
         Owner.DontDestroyOnLoad();
         UIRoot = FindUIRoot();
+        if (DevPanel) StartDevPanel();
         GetOrAddComponent<GlobalEventFunction>();
         MgrPrivacy.Instance.Init();
         MeasureScreen();
@@ -150,6 +155,13 @@ public sealed class Main : Behaviour
         MgrGameFlow.Instance.ContinueGame();
     }
 
+    private static void StartDevPanel()
+    {
+        MgrBetaMode.IsOn = true;
+        MgrBetaMode.Instance.Init();
+        Log.Info("start-up: developer panel on");
+    }
+
     private static Transform FindUIRoot()
     {
         var found = World.Current.Find(UI_ROOT_NAME);
@@ -165,6 +177,7 @@ public sealed class Main : Behaviour
     {
         UIRoot = null;
         Inited = false;
+        DevPanel = false;
         MgrBase.ResetAll();
         MgrLocalConf.ResetTables();
         MgrMsg.Reset();

@@ -10,4 +10,13 @@ public sealed class MgrCoin : MgrSingleton<MgrCoin>
         base.Init(onDone);
         Placeholder.Note(GetType().Name + ".Init");
     }
+
+    /// <summary>Coins earned this run; kept in memory only until the coin store exists.</summary>
+    public long Coins { get; private set; }
+
+    public void Add(int coins)
+    {
+        Coins += coins;
+        Placeholder.Note($"{GetType().Name}.Add({coins}), {Coins} this run");
+    }
 }

@@ -10,4 +10,10 @@ public sealed class MgrGameConfig : MgrSingleton<MgrGameConfig>
         base.Init(onDone);
         Placeholder.Note(GetType().Name + ".Init");
     }
+
+    /// <summary>The config tables the game ships with, as JSON; empty until the config exists.</summary>
+    public string GetLocalConfigJson() => "{}";
+
+    /// <summary>The config the maker's server sent, as JSON; empty until the config exists.</summary>
+    public string GetServerConfigJson() => "{}";
 }

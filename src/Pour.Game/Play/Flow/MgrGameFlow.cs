@@ -3,6 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Puzzle;
+using WaterSortArith;
 
 namespace Pour.Game.Play.Flow;
 
@@ -123,20 +124,59 @@ public sealed class MgrGameFlow : MgrSingleton<MgrGameFlow>
         });
     }
 
-    /// <summary>Developer command: new starting tubes for the current game, keeping its level, source, counters and extra tubes.</summary>
-    public void StartFilteredGame(int colours, InfoMetricRange range)
+    /// <summary>Seeds tried by <see cref="StartFilteredGame"/> before it gives up on a range.</summary>
+    public int FilterAttempts { get; set; } = FilteredPuzzleGenerator.DEFAULT_MAX_ATTEMPTS;
+
+    /// <summary>True while a filtered game is being generated; a second request is refused meanwhile.</summary>
+    public bool IsGenerating { get; private set; }
+
+    /// <summary>
+    /// Developer command: new starting tubes for the current game, keeping its level, source, counters
+    /// and extra tubes. The seeds are tried on a worker thread, so a range that takes many attempts
+    /// (or none passes) never holds up a frame; the result is applied on the main thread and
+    /// <paramref name="done"/> hears whether a game started.
+    /// </summary>
+    public void StartFilteredGame(int colours, InfoMetricRange range, Action<bool>? done = null)
     {
-        var game = CurGame;
-        if (game == null)
+        if (CurGame == null || IsGenerating)
         {
-            Log.Warn("MgrGameFlow.StartFilteredGame: no current game");
+            Log.Warn(CurGame == null ? "MgrGameFlow.StartFilteredGame: no current game" : "MgrGameFlow.StartFilteredGame: a game is already being generated");
+            HandlerUtil.Invoke(done, false, "MgrGameFlow.StartFilteredGame");
             return;
         }
-        var tubes = LevelFactory.GenerateFiltered(colours, 2, 0, range, out int seed);
-        if (tubes == null) return;
-        game.datalist_origianl = tubes;
-        game.randomSeed = seed;
-        game.Reset();
-        StartGame(game);
+        IsGenerating = true;
+        int attempts = FilterAttempts;
+        int firstSeed = Random.Shared.Next();
+        Task.Run(() =>
+        {
+            List<TubeContaier>? tubes = null;
+            int seed = -1;
+            string? error = null;
+            try
+            {
+                if (FilteredPuzzleGenerator.TryGenerateFiltered(new SeededRandom(firstSeed), colours, 2, 0, range, attempts, out seed, out _, out var found))
+                    tubes = found;
+            }
+            catch (Exception e) { error = e.ToString(); }
+            MainThread.Post(() => DeliverFiltered(colours, attempts, tubes, seed, error, done));
+        });
+    }
+
+    private void DeliverFiltered(int colours, int attempts, List<TubeContaier>? tubes, int seed, string? error, Action<bool>? done)
+    {
+        IsGenerating = false;
+        var game = CurGame;
+        bool started = tubes != null && game != null;
+        if (error != null) Log.Error("MgrGameFlow.StartFilteredGame: the generator failed: " + error);
+        else if (tubes == null) Log.Error($"MgrGameFlow.StartFilteredGame: no puzzle of {colours} colours met the range in {attempts} attempts");
+        else if (game == null) Log.Warn("MgrGameFlow.StartFilteredGame: the game was gone when the tubes arrived");
+        if (started)
+        {
+            game!.datalist_origianl = tubes!;
+            game.randomSeed = seed;
+            game.Reset();
+            StartGame(game);
+        }
+        HandlerUtil.Invoke(done, started, "MgrGameFlow.StartFilteredGame");
     }
 }
