@@ -178,6 +178,7 @@ public sealed class Main : Behaviour
         UIRoot = null;
         Inited = false;
         DevPanel = false;
+        SystemClipboard.ResetForTests();
         MgrBase.ResetAll();
         MgrLocalConf.ResetTables();
         MgrMsg.Reset();
