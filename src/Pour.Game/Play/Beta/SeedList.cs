@@ -31,5 +31,5 @@ public sealed class SeedList
     }
 
     /// <summary>The list as saved: the original lines (and any beyond the hundredth) with the edits, joined by line feeds.</summary>
-    public string Text => string.Join('\n', lines, 0, writtenCount);
+    public string Text => string.Join('\n', lines.GetRange(0, writtenCount));
 }
