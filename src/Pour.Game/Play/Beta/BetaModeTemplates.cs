@@ -24,6 +24,9 @@ public static class BetaModeTemplates
     public const string WIN_COUNT_LABEL = "ShowWinCount";
     public const string STATUS = "Status";
 
+    /// <summary>Panels stand left of centre, clear of the opening button on the right edge (reference units).</summary>
+    private const float PANEL_WIDTH = 960f, PANEL_X = -60f;
+
     public static readonly string[] SliderLabels = { "Colours", "Horizontal", "Average count", "Vertical", "Top colour rate", "Bottom colour rate" };
 
     private static readonly Color PanelColor = new(0.10f, 0.09f, 0.18f, 0.94f);
@@ -55,22 +58,23 @@ public static class BetaModeTemplates
     public static SceneObject BuildBetaMode(SceneObject? parent)
     {
         var root = UIBuild.Fill("BetaMode", parent).Owner;
-        BuildCommandPanel(root);
-        BuildGeneratorPanel(root);
-        BuildSeedPanel(root);
-        BuildJumpPanel(root);
+        // First, so the panels cover it while they are open.
         var label = UIBuild.Box(WIN_COUNT_LABEL, root, new Vector2(0.5f, 1f), new Vector2(0, -330), new Vector2(520, 80));
         Panel(label, raycast: false);
         UIBuild.Label(label.Owner, "WinCount: 0", 44, Color.White);
         label.Owner.SetActive(false);
-        // Last, so it stays above every panel it opens.
-        SmallButton("btn", root, new Vector2(0f, 0.5f), new Vector2(95, 420), new Vector2(150, 96), "DEV");
+        BuildCommandPanel(root);
+        BuildGeneratorPanel(root);
+        BuildSeedPanel(root);
+        BuildJumpPanel(root);
+        // On the right edge beside the panels, which stand left of it, so it never covers them.
+        SmallButton("btn", root, new Vector2(1f, 1f), new Vector2(-62, -410), new Vector2(112, 84), "DEV");
         return root;
     }
 
     private static void BuildCommandPanel(SceneObject root)
     {
-        var panel = UIBuild.Box("CheatBtnPanel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 1100));
+        var panel = UIBuild.Box("CheatBtnPanel", root, new Vector2(0.5f, 0.5f), new Vector2(PANEL_X, 0), new Vector2(PANEL_WIDTH, 1100));
         Panel(panel);
         Title(panel.Owner, "Developer");
         SmallButton("closeBtn", panel.Owner, new Vector2(1f, 1f), new Vector2(-75, -65), new Vector2(110, 90), "X");
@@ -97,11 +101,11 @@ public static class BetaModeTemplates
 
     private static void BuildGeneratorPanel(SceneObject root)
     {
-        var panel = UIBuild.Box(GENERATOR_PANEL, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 1560));
+        var panel = UIBuild.Box(GENERATOR_PANEL, root, new Vector2(0.5f, 0.5f), new Vector2(PANEL_X, 0), new Vector2(PANEL_WIDTH, 1560));
         Panel(panel);
         Title(panel.Owner, "Generator");
         SmallButton("closeBtn", panel.Owner, new Vector2(1f, 1f), new Vector2(-75, -65), new Vector2(110, 90), "X");
-        var grid = UIBuild.Box("grid", panel.Owner, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(940, 1140));
+        var grid = UIBuild.Box("grid", panel.Owner, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(900, 1140));
         grid.Pivot = new Vector2(0.5f, 1f);
         for (int i = 0; i < GeneratorBounds.SLIDER_COUNT; i++) SliderRow(grid.Owner, i);
         var status = UIBuild.Box(STATUS, panel.Owner, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(920, 70));
@@ -114,7 +118,7 @@ public static class BetaModeTemplates
     private static void SliderRow(SceneObject grid, int index)
     {
         float top = -index * 190f;
-        var label = UIBuild.Box("Label" + (index + 1), grid, new Vector2(0f, 1f), new Vector2(160, top - 20), new Vector2(300, 60));
+        var label = UIBuild.Box("Label" + (index + 1), grid, new Vector2(0f, 1f), new Vector2(230, top - 20), new Vector2(440, 60));
         UIBuild.Label(label.Owner, SliderLabels[index], 36, Color.White).Alignment = TextAlign.MiddleLeft;
         var main = Track("Slider" + (index + 1), grid, new Vector2(0f, 1f), new Vector2(330, top - 80), FillColor);
         ValueBox("Image", main.Owner, new Vector2(1f, 0.5f), new Vector2(110, 0));
@@ -156,7 +160,7 @@ public static class BetaModeTemplates
 
     private static void BuildSeedPanel(SceneObject root)
     {
-        var panel = UIBuild.Box(SEED_PANEL, root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 900));
+        var panel = UIBuild.Box(SEED_PANEL, root, new Vector2(0.5f, 0.5f), new Vector2(PANEL_X, 0), new Vector2(PANEL_WIDTH, 900));
         Panel(panel);
         Title(panel.Owner, "Challenge seeds");
         SmallButton("closeBtn", panel.Owner, new Vector2(1f, 1f), new Vector2(-75, -65), new Vector2(110, 90), "X");
@@ -179,7 +183,7 @@ public static class BetaModeTemplates
 
     private static void BuildJumpPanel(SceneObject root)
     {
-        var panel = UIBuild.Box(JUMP_PANEL, root, new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(860, 380));
+        var panel = UIBuild.Box(JUMP_PANEL, root, new Vector2(0.5f, 0.5f), new Vector2(PANEL_X, 300), new Vector2(860, 380));
         Panel(panel);
         Title(panel.Owner, "Jump to level");
         SmallButton("closeBtn", panel.Owner, new Vector2(1f, 1f), new Vector2(-75, -65), new Vector2(110, 90), "X");

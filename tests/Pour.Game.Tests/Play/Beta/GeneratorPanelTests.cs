@@ -84,13 +84,13 @@ public sealed class GeneratorPanelTests : IDisposable
         SetSliders(0.2f, (0, 1), (0, 1), (0, 1), (0, 1), (0, 1));
 
         beta.Click(BetaModeTemplates.GENERATOR_PANEL + "/StartBtn");
-        Assert.NotEqual("", Status);
         WaitForGenerator();
         beta.Play.Run(0.3f);
 
         var made = beta.Play.Cur;
         Assert.Equal(level, made.level);
         Assert.True(made.randomSeed >= 0);
+        Assert.Equal("", Status);
         Assert.Equal(4 + 2, made.datalist_origianl.Count);
         Assert.Equal(4, made.datalist.SelectMany(t => t.colorList).Distinct().Count());
         Assert.All(Enumerable.Range(0, made.datalist.Count), i => Assert.Same(made.datalist[i], beta.Play[i].data));
