@@ -19,6 +19,17 @@ public class LaunchOptionsTests
         Assert.Equal(pour, options.BenchPour);
     }
 
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--dev" }, true)]
+    [InlineData(new[] { "--data-dir", "d", "--dev", "--frames", "5" }, true)]
+    public void TheDeveloperPanelIsOffUnlessAskedFor(string[] args, bool dev)
+    {
+        var options = LaunchOptions.Parse(args);
+        Assert.Empty(options.Errors);
+        Assert.Equal(dev, options.Dev);
+    }
+
     [Fact]
     public void ABenchReportWithoutAFileIsAnError()
     {

@@ -153,4 +153,27 @@ public sealed class BetaModeTests : IDisposable
         Assert.Equal(level, MgrLevelProgress.Instance.CurrentLevel);
         Assert.Equal(5, PrefsUtil.GetInt(LevelProgress.CURRENT_LEVEL_SAVE_KEY));
     }
+
+    [Fact]
+    public void TheJumpDoesNothingWhileAnotherPageIsCurrent()
+    {
+        beta.Launch();
+        var game = beta.Play.Cur;
+        beta.RunCommand("JumpToLevel");
+        beta.Type("JumpToLevel/InputField", "9");
+        Pour.Game.Foundation.UI.MgrUI.Instance.Show<Pour.Game.App.Placeholders.PageLoading>();
+        beta.Play.Run(0.2f);
+        Assert.IsNotType<Pour.Game.Play.Page.PageCorePlay>(Pour.Game.Foundation.UI.MgrUI.Instance.CurPage);
+
+        beta.Click("JumpToLevel/JumpBtn");
+        beta.Play.Run(0.3f);
+
+        Assert.Same(game, MgrGameFlow.Instance.CurGame);
+        Assert.Equal(5, MgrLevelProgress.Instance.CurrentLevel);
+
+        MgrGameFlow.Instance.BackToPlay();
+        beta.Play.Run(0.2f);
+        beta.Click("JumpToLevel/JumpBtn");
+        Assert.True(beta.Play.Game.Host.RunUntil(() => beta.Play.Page.curGame?.level == 9, 3f), "the same press on the play page never jumped");
+    }
 }
