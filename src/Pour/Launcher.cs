@@ -9,7 +9,7 @@ namespace Pour;
 /// <summary>Reads the command line, picks the host and runs the game until it quits.</summary>
 public static class Launcher
 {
-    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--no-msaa]";
+    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--no-msaa] [--dev]";
 
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 60;
