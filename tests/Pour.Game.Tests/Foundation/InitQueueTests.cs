@@ -26,11 +26,13 @@ public sealed class InitQueueTests : IDisposable
     {
         public bool FinishInInit;
         public int InitCalls;
+        public Action? OnInit;
 
         public override void Init(Action? onDone = null)
         {
             base.Init(onDone);
             InitCalls++;
+            OnInit?.Invoke();
             if (FinishInInit) inited = true;
         }
 
@@ -48,18 +50,27 @@ public sealed class InitQueueTests : IDisposable
         return queue;
     }
 
-    /// <summary>"sync" finishes inside its own start, "ready" is inited before it reaches the head.</summary>
+    /// <summary>
+    /// "sync" finishes inside its own start, "ready" is inited before it reaches the head, "later"
+    /// is finished by the test at the end of the third frame or of the first frame after it that it is initialising in. Every member the queue starts is written to
+    /// the order list when it starts.
+    /// </summary>
     [Theory]
-    [InlineData("", 2)]
-    [InlineData("sync", 4)]
-    [InlineData("ready,sync", 5)]
-    [InlineData("sync,sync,sync,sync", 10)]
-    public void CompletionRunsOnTheFrameTheMembersCostsPredict(string kinds, int completionFrame)
+    [InlineData("", 2, "")]
+    [InlineData("sync", 2, "0")]
+    [InlineData("ready,sync", 2, "1")]
+    [InlineData("sync,sync,sync,sync", 2, "0,1,2,3")]
+    [InlineData("later", 5, "0")]
+    [InlineData("sync,later,sync,sync", 5, "0,1,2,3")]
+    [InlineData("later,sync,later", 6, "0,1,2")]
+    public void MembersStartInOrderAndOnlyAMemberStillInitialisingCostsFrames(string kinds, int completionFrame, string startOrder)
     {
-        var members = new List<MgrBase>();
+        var started = new List<int>();
+        var members = new List<Member>();
         foreach (var kind in kinds.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            var m = new Member { FinishInInit = true };
+            int index = members.Count;
+            var m = new Member { FinishInInit = kind != "later", OnInit = () => started.Add(index) };
             if (kind == "ready") m.Finish();
             members.Add(m);
         }
@@ -67,8 +78,17 @@ public sealed class InitQueueTests : IDisposable
         int completedAt = 0, frame = 0;
         queue.PushCompleteAction(() => completedAt = frame);
         queue.Begin();
-        for (frame = 1; frame <= 12; frame++) game.Step();
+        for (frame = 1; frame <= 12; frame++)
+        {
+            game.Step();
+            // The members behind one still initialising wait for it; none of them is started early.
+            int firstWaiting = members.FindIndex(m => !m.inited);
+            if (firstWaiting >= 0) Assert.DoesNotContain(started, i => i > firstWaiting);
+            if (frame >= 3) foreach (var m in members) if (!m.inited && m.initing) m.Finish();
+        }
         Assert.Equal(completionFrame, completedAt);
+        Assert.Equal(startOrder, string.Join(",", started));
+        Assert.All(members, m => Assert.True(m.inited && m.InitCalls <= 1));
         Assert.True(queue.IsDestroyed);
     }
 

@@ -59,10 +59,10 @@ public sealed class StartupTests : IDisposable
         bool begunAtGameStart = false;
         MgrMsg.GameStart += () => begunAtGameStart = Queue()!.begined;
         game.Boot();
-        // Four members that finish inside their own start: two frames each, one to find the list
-        // empty, and the completion on the frame after that; the local configuration adds two
-        // frames of its own, one to read its list and one to read the files it names.
-        game.Frames(11);
+        // The local configuration reads its list on the second frame and the files it names on the
+        // third; on the fourth the queue lets it go and the other three members finish inside their
+        // own starts, and the completion comes on the frame after that.
+        game.Frames(4);
         Assert.False(Main.Inited);
         game.Step();
         Assert.True(Main.Inited);
@@ -125,8 +125,12 @@ public sealed class StartupTests : IDisposable
         MgrMsg.CrossDay += () => crossDays++;
         game.Step();
         game.Now = game.Now.AddSeconds(2);
-        game.Frames(10);
-        Assert.Equal(0, crossDays);
+        for (int frame = 0; frame < 20 && !Main.Inited; frame++)
+        {
+            game.Step();
+            Assert.Equal(0, crossDays);
+        }
+        Assert.True(Main.Inited);
         game.Frames(2);
         Assert.Equal(1, crossDays);
         game.Frames(5);

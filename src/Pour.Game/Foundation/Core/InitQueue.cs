@@ -5,9 +5,10 @@ using Pour.Engine.Timing;
 namespace Pour.Game.Foundation.Core;
 
 /// <summary>
-/// The managers that must be ready before play, initialised one at a time: once per frame the head
-/// is removed when inited, asked to initialise when neither inited nor initing, else waited for.
-/// When the list is empty it waits one frame, runs its completion actions once and removes itself.
+/// The managers that must be ready before play, initialised one at a time in the order added: each
+/// frame the head is asked to initialise when neither inited nor initing, removed once inited, and
+/// the next head follows in the same frame; a head still initialising is waited for. When the list
+/// is empty it waits one frame, runs its completion actions once and removes itself.
 /// </summary>
 public sealed class InitQueue : Behaviour
 {
@@ -41,25 +42,24 @@ public sealed class InitQueue : Behaviour
     protected override void Update()
     {
         if (inited || !begined) return;
-        if (mgrs.Count == 0)
+        // Members that are ready, or that finish inside their own start, make way for the next one
+        // in the same frame; the queue only waits a frame for a member that is still initialising.
+        while (mgrs.Count > 0)
         {
-            inited = true;
-            StartRoutine(Finish());
-            return;
-        }
-        var head = mgrs[0];
-        WatchHead(head);
-        if (head.inited)
-        {
+            var head = mgrs[0];
+            WatchHead(head);
+            if (!head.inited && !head.initing)
+            {
+                Log.Info($"InitQueue: init {head.GetType().Name}");
+                try { head.Init(); }
+                catch (Exception e) { Log.Exception(e, $"InitQueue: {head.GetType().Name}.Init"); }
+            }
+            if (!head.inited) return;
             mgrs.RemoveAt(0);
             Log.Info($"InitQueue: {head.GetType().Name} inited");
         }
-        else if (!head.initing)
-        {
-            Log.Info($"InitQueue: init {head.GetType().Name}");
-            try { head.Init(); }
-            catch (Exception e) { Log.Exception(e, $"InitQueue: {head.GetType().Name}.Init"); }
-        }
+        inited = true;
+        StartRoutine(Finish());
     }
 
     /// <summary>A member that never finishes would hold start-up on a blank window: say which one it is.</summary>
