@@ -24,6 +24,7 @@ public sealed class BenchProbe
     private readonly TimeSpan startToCreated;
     private PageCorePlay? page;
     private long firstFrameTicks, firstPlayableTicks;
+    private double firstFrameCpuSeconds = -1, firstPlayableCpuSeconds = -1;
     private int firstPlayableFrame, frames, poursStarted;
     private readonly long[] allocatedByFrame;
 
@@ -40,15 +41,27 @@ public sealed class BenchProbe
     {
         long now = Stopwatch.GetTimestamp();
         frames = framesRun;
-        if (firstFrameTicks == 0) firstFrameTicks = now;
+        if (firstFrameTicks == 0)
+        {
+            firstFrameTicks = now;
+            firstFrameCpuSeconds = CpuSeconds();
+        }
         if (page == null && Playable(out var shown))
         {
             page = shown;
             firstPlayableTicks = now;
             firstPlayableFrame = framesRun;
+            firstPlayableCpuSeconds = CpuSeconds();
         }
         if (pour && page != null) StartOnePour(page);
         allocatedByFrame[Math.Min(framesRun, allocatedByFrame.Length) - 1] = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Processor time of every thread of the process so far (the JIT's, the GL driver's, the text workers').</summary>
+    private static double CpuSeconds()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalSeconds;
     }
 
     private static bool Playable(out PageCorePlay? shown)
@@ -86,13 +99,13 @@ public sealed class BenchProbe
     /// <summary>
     /// Writes one JSON object: frames run, the first frame and the first playable frame as seconds
     /// since the process started and as raw monotonic clock ticks (comparable between processes on
-    /// this machine), and the main thread's allocated bytes so far at the end of each frame.
+    /// this machine), the process's CPU seconds at both, and the main thread's allocated bytes so far at the end of each frame.
     /// </summary>
     public bool TryWrite(string path)
     {
         var c = CultureInfo.InvariantCulture;
         string json = string.Create(c, $$"""
-            {"frames":{{frames}},"firstFrameSeconds":{{SinceStart(firstFrameTicks):0.######}},"firstPlayableSeconds":{{SinceStart(firstPlayableTicks):0.######}},"firstPlayableFrame":{{firstPlayableFrame}},"firstFrameTicks":{{firstFrameTicks}},"firstPlayableTicks":{{firstPlayableTicks}},"ticksPerSecond":{{Stopwatch.Frequency}},"poursStarted":{{poursStarted}},"allocatedBytesByFrame":[{{string.Join(",", allocatedByFrame[..Math.Min(frames, allocatedByFrame.Length)])}}]}
+            {"frames":{{frames}},"firstFrameSeconds":{{SinceStart(firstFrameTicks):0.######}},"firstPlayableSeconds":{{SinceStart(firstPlayableTicks):0.######}},"firstPlayableFrame":{{firstPlayableFrame}},"firstFrameCpuSeconds":{{firstFrameCpuSeconds:0.###}},"firstPlayableCpuSeconds":{{firstPlayableCpuSeconds:0.###}},"firstFrameTicks":{{firstFrameTicks}},"firstPlayableTicks":{{firstPlayableTicks}},"ticksPerSecond":{{Stopwatch.Frequency}},"poursStarted":{{poursStarted}},"allocatedBytesByFrame":[{{string.Join(",", allocatedByFrame[..Math.Min(frames, allocatedByFrame.Length)])}}]}
             """);
         try
         {
