@@ -107,7 +107,7 @@ public static class VirtualDisplay
         catch (SocketException) { return false; }
     }
 
-    private static string? FindOnPath(string exe)
+    public static string? FindOnPath(string exe)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
         {

@@ -10,9 +10,9 @@ namespace Pour.Engine.Hosting;
 /// <summary>
 /// Runs the game in a Raylib window: one <see cref="GameLoop.Step"/> per displayed frame against the
 /// system clock. Minimising or hiding the window pauses the game, restoring it resumes; focus changes
-/// are focus events only (<see cref="WindowStateWatch"/>). The close
-/// button and <see cref="Application.Quit"/> end the loop, which shuts the game down before the
-/// window and audio device close.
+/// are focus events only (<see cref="WindowStateWatch"/>). The close button, a window destroyed
+/// from outside and <see cref="Application.Quit"/> end the loop, which shuts the game down before
+/// the window and audio device close.
 /// </summary>
 public sealed class WindowHost
 {
@@ -22,6 +22,7 @@ public sealed class WindowHost
     private readonly WindowStateWatch windowState = new();
     private int appliedFrameRate = -2;
     private string? screenshotPath;
+    private int xErrorsReported;
 
     public SystemClock Clock { get; } = new();
     public World World { get; }
@@ -83,7 +84,7 @@ public sealed class WindowHost
     public void Run()
     {
         if (!IsOpen && !Open()) return;
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && (MaxFrames <= 0 || FramesRun < MaxFrames))
+        while (!Raylib.WindowShouldClose() && !X11ErrorGuard.WindowLost && !Application.QuitRequested && (MaxFrames <= 0 || FramesRun < MaxFrames))
         {
             Stats?.BeginFrame();
             PostWindowEvents();
@@ -99,9 +100,12 @@ public sealed class WindowHost
             FramesRun++;
             Stats?.EndFrame();
             FrameShown?.Invoke(FramesRun);
+            X11ErrorGuard.ReportErrors(ref xErrorsReported);
         }
         if (Stats != null) Log.Info(Stats.ToString());
-        if (screenshotPath != null)
+        X11ErrorGuard.ReportErrors(ref xErrorsReported);
+        if (X11ErrorGuard.WindowLost) Log.Info("window: destroyed from outside; closing");
+        if (screenshotPath != null && !X11ErrorGuard.WindowLost)
         {
             // Closed by the player or the game: draw the final state once more to keep it.
             Renderer.RequestScreenshot(screenshotPath);

@@ -67,6 +67,8 @@ public static class GraphicsDevice
         IsOpen = true;
         IsHidden = hidden;
         Generation++;
+        X11ErrorGuard.Install();
+        X11ErrorGuard.ResetWindow();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not a quit
         return true;
     }
