@@ -1,3 +1,4 @@
+using Pour.Engine.Core;
 using Pour.Engine.Text;
 
 namespace Pour.Engine.UI;
@@ -30,4 +31,26 @@ public static class TextServices
 
     public static TextRasterizer Rasterizer => rasterizer ??= new TextRasterizer(Fonts);
     public static TextCache Cache => cache ??= new TextCache(Rasterizer);
+
+    /// <summary>
+    /// Rasterises one short text on a worker thread with fonts and a rasteriser of its own, then
+    /// drops them: the native text libraries, the shipped font files and the shaping code are then
+    /// loaded by the time the first frame's texts draw, which would otherwise cost that frame tens
+    /// of milliseconds. Nothing it makes is shared with the main thread, and it never logs (the
+    /// log's listeners belong to the main thread); a failure only leaves the first text to pay.
+    /// </summary>
+    public static Task WarmUpInBackground() => Task.Run(static () =>
+    {
+        try
+        {
+            string directory = Path.Combine(Storage.AppPaths.AssetsDir, "Fonts");
+            if (!Directory.Exists(directory)) return;
+            using var warmFonts = new FontLibrary(directory);
+            using var warmRasterizer = new TextRasterizer(warmFonts);
+            warmRasterizer.Rasterize("0", new TextStyle { FontSize = 26, Color = Color.White });
+        }
+        catch (Exception)
+        {
+        }
+    });
 }

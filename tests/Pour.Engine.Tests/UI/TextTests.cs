@@ -126,4 +126,24 @@ public class TextTests
         ui.Host.Step();
         Assert.True(text.RectTransform.Size.X > shortSize.X * 1.8f);
     }
+
+    /// <summary>The warm-up runs beside the main thread, so it must not draw into or replace what the main thread's texts use.</summary>
+    [Fact]
+    public async Task TheStartUpWarmUpLeavesTheSharedFontsRasteriserAndCacheAlone()
+    {
+        _ = new UiFixture();
+        var fonts = TextServices.Fonts;
+        var rasterizer = TextServices.Rasterizer;
+        var cache = TextServices.Cache;
+        int generation = TextServices.Generation, version = fonts.Version, rasters = cache.RasterizedCount, entries = cache.Count;
+
+        var warmUp = TextServices.WarmUpInBackground();
+        await warmUp;
+
+        Assert.True(warmUp.IsCompletedSuccessfully);
+        Assert.Same(fonts, TextServices.Fonts);
+        Assert.Same(rasterizer, TextServices.Rasterizer);
+        Assert.Same(cache, TextServices.Cache);
+        Assert.Equal((generation, version, rasters, entries), (TextServices.Generation, fonts.Version, cache.RasterizedCount, cache.Count));
+    }
 }
