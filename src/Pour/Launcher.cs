@@ -82,8 +82,9 @@ public static class Launcher
         var host = new WindowHost { Uncapped = options.Uncapped || options.FrameStats, Multisample = !options.NoMsaa };
         if (options.FrameStats) host.Stats = new FrameStats();
         // Opening the window keeps the main thread in the GL driver for a good part of start-up;
-        // the text libraries load beside it.
+        // the text libraries and the readers of the start-up files get ready beside it.
         _ = Pour.Engine.UI.TextServices.WarmUpInBackground();
+        _ = Pour.Game.App.Main.WarmUpInBackground();
         if (!host.Open())
         {
             Log.Error("no window could be opened (is there a display?); --headless runs without one");

@@ -65,6 +65,16 @@ public sealed class Main : Behaviour
     }
 
     /// <summary>
+    /// Readies, on a worker thread, the JSON readers of the files start-up reads, in the order it
+    /// reads them (the configuration list, the skins, the scenes, the dates, the languages), so the
+    /// executable can start it before it opens the window and the first frames do not wait on them.
+    /// The task gives how many readers were readied.
+    /// </summary>
+    public static Task<int> WarmUpInBackground() => JsonUtil.WarmUpInBackground(
+        typeof(Dictionary<string, List<string>>), typeof(List<InfoBottle>), typeof(InfoBgScenceConf),
+        typeof(MyDateTime), typeof(LanInitFile), typeof(LanguageFile));
+
+    /// <summary>
     /// A window of a new shape is measured again, so the canvas matches its width or its height as
     /// a window of that shape would from the start; the canvas takes the new fit in this frame's layout pass.
     /// </summary>

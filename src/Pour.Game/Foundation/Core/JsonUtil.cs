@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pour.Engine.Core;
 
 namespace Pour.Game.Foundation.Core;
@@ -14,6 +15,8 @@ public static class JsonUtil
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // The serializer's own reflection reader, named so the warm-up can ask it for a type's reader.
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static string? ToJson(object? value) => value == null ? null : JsonSerializer.Serialize(value, value.GetType(), options);
@@ -38,4 +41,35 @@ public static class JsonUtil
             return null;
         }
     }
+
+    /// <summary>
+    /// Builds the reader of each type on a worker thread and reads one empty value with it, so the
+    /// first file of that type read on the main thread does not pay for the serializer's look at
+    /// the type (tens of milliseconds each on a cold start). Only the serializer's own caches are
+    /// shared, and they are safe across threads; a failure only leaves the first read to pay. The
+    /// task gives how many of the types were readied.
+    /// </summary>
+    public static Task<int> WarmUpInBackground(params Type[] types) => Task.Run(() =>
+    {
+        int readied = 0;
+        foreach (var type in types)
+        {
+            try
+            {
+                var info = options.GetTypeInfo(type);
+                string empty = info.Kind switch
+                {
+                    JsonTypeInfoKind.Enumerable => "[]",
+                    JsonTypeInfoKind.Object or JsonTypeInfoKind.Dictionary => "{}",
+                    _ => "null",
+                };
+                JsonSerializer.Deserialize(empty, info);
+                readied++;
+            }
+            catch (Exception)
+            {
+            }
+        }
+        return readied;
+    });
 }
