@@ -22,7 +22,7 @@ public class ProductTests
                 WorkingDirectory = root,
             };
             Directory.CreateDirectory(root);
-            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pour.dll"));
+            psi.ArgumentList.Add(Pour.Game.Tests.Soak.BuiltGame.Dll);
             foreach (var a in new[] { "--headless", "--frames", "2" }) psi.ArgumentList.Add(a);
             psi.Environment["HOME"] = Path.Combine(root, "home");
             psi.Environment.Remove("XDG_DATA_HOME");
