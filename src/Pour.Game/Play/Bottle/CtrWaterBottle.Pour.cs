@@ -233,14 +233,11 @@ public sealed partial class CtrWaterBottle
     {
         if (MathF.Abs(x - curPivotX) < 1e-6f) return;
         var rotation = RotationTrans;
-        var before = Transform.Position;
-        var newPivot = rotation.TransformPoint(new Vector2((x - curPivotX) * Width_Rect_Actual / Math.Max(1e-6f, rotation.LossyScale.X), 0f));
-        Transform.Position = newPivot;
+        Transform.Position = rotation.TransformPoint(new Vector2((x - curPivotX) * Width_Rect_Actual / Math.Max(1e-6f, rotation.LossyScale.X), 0f));
         curPivotX = x;
         FitGlassSprites();
-        // Units and marks hang from the bottle itself; units follow the new lip, marks stay put.
-        var moved = newPivot - before;
-        foreach (var mark in qusMarkArr) mark.Transform.Position -= moved;
+        // Units hang from the bottle itself and follow the new lip; marks are put back on their slots.
+        FollowMarks();
     }
 
     public void RestorePivot() => SetPivotKeepPosition(rightPivotX);

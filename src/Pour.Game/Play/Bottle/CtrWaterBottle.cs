@@ -162,12 +162,34 @@ public sealed partial class CtrWaterBottle : Behaviour
         for (int i = 0; i < qusMarkArr.Count; i++)
         {
             var mark = qusMarkArr[i];
-            mark.SetPosition(BottomCenter() + new Vector2(0f, u * (i + 1) - u / 2f));
             if (mark.Renderer?.Sprite is { } sprite)
             {
                 float k = MathF.Min(0.42f * borderSize.X * s / sprite.Size.X, 0.8f * u / sprite.Size.Y);
                 mark.Transform.LocalScale = new Vector2(k, k);
             }
+        }
+        FollowMarks();
+    }
+
+    /// <summary>
+    /// Puts each "?" on the middle of its unit's slot in the glass as the glass stands now (raised,
+    /// flying or tilted), worked out from the glass itself every time so no move can leave a mark
+    /// behind its unit.
+    /// </summary>
+    private void FollowMarks()
+    {
+        int count = ctrWaterArr.Count;
+        if (count == 0 || infoBottle == null || rotationTrans == null) return;
+        float u = infoBottle.WaterRate * Height_Calc_Actual / count;
+        float phi = ThetaForBottle(), cos = MathF.Cos(phi), sin = MathF.Sin(phi);
+        var lip = rotationTrans.Position;
+        float x = (0.5f - curPivotX) * Width_Rect_Actual;
+        for (int i = 0; i < qusMarkArr.Count; i++)
+        {
+            float y = -Height_Rect_Actual * pivotY + u * (i + 0.5f);
+            var at = lip + new Vector2(x * cos - y * sin, x * sin + y * cos);
+            var mark = qusMarkArr[i].Transform;
+            if (Vector2.DistanceSquared(mark.Position, at) > 1e-10f) mark.Position = at;
         }
     }
 
@@ -349,5 +371,6 @@ public sealed partial class CtrWaterBottle : Behaviour
     protected override void LateUpdate()
     {
         if (enablePhysicsCalc) UpdateWaterSurfaces();
+        FollowMarks();
     }
 }
