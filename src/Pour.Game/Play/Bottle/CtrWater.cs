@@ -12,11 +12,18 @@ namespace Pour.Game.Play.Bottle;
 /// One unit of water in a bottle: an upright rectangle whose top edge is the unit's surface and which
 /// reaches down past the bottom of the glass. Unit i draws in front of unit i + 1, so each unit hides
 /// the part of the ones above it that hangs below its own surface; the glass mask clips them all.
+/// That rectangle is where the unit stands, not what is drawn: its child "body" draws only the part
+/// of it the glass can show (<see cref="FitToGlass"/>), so the mask throws few pixels away.
 /// </summary>
 public class CtrWater : Behaviour
 {
     /// <summary>Size of the rectangle in UI units, set by the template.</summary>
     public Vector2 RectSize { get; set; } = new(240, 1000);
+
+    public const string BODY = "body";
+
+    /// <summary>The lit band under a surface, in glass heights.</summary>
+    public const float SHINE_IN_GLASS_HEIGHTS = 0.1f;
 
     protected SpriteRenderer? spriteRenderer;
     protected CtrWaterBottle? ctrBottle;
@@ -38,9 +45,22 @@ public class CtrWater : Behaviour
     public float waterTotalHeight_actual => waterTotalHeight * PlayScale.UIRootScale;
     public SpriteRenderer? Renderer => spriteRenderer;
 
+    /// <summary>A unit's object: the standing rectangle, with the masked sprite "body" that draws it.</summary>
+    public static SceneObject BuildUnit<T>(string name, SceneObject? parent) where T : CtrWater, new()
+    {
+        var unit = new SceneObject(name, parent);
+        var body = CtrWaterBottle.MaskedSprite(BODY, unit, PlaySprites.WATER_UNIT);
+        var renderer = body.GetComponent<SpriteRenderer>()!;
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        // Nothing is drawn until the bottle has fitted the body to its glass.
+        renderer.Size = Vector2.Zero;
+        unit.AddComponent<T>();
+        return unit;
+    }
+
     public void InitUI(CtrWaterBottle bottle)
     {
-        spriteRenderer = GetComponent<SpriteRenderer>();
+        spriteRenderer = Owner.Find(BODY)?.GetComponent<SpriteRenderer>() ?? GetComponent<SpriteRenderer>();
         ctrBottle = bottle;
         preScale = Transform.LocalScale;
     }
@@ -50,7 +70,6 @@ public class CtrWater : Behaviour
     {
         var bottle = Bottle;
         waterTotalHeight = RectSize.Y;
-        FitSpriteToRect();
         bottleHeight_actual = bottle.Height_Calc_Actual;
         bottleWidth_actual = bottle.Width_Calc_Actual;
         initHeight_actual = h0;
@@ -61,22 +80,50 @@ public class CtrWater : Behaviour
         thetaPourOutOver = thetaOver;
     }
 
-    /// <summary>Stretches the sprite over the rectangle; the scale found is the one a shown unit gets back.</summary>
-    private void FitSpriteToRect()
-    {
-        var sprite = spriteRenderer?.Sprite;
-        if (sprite == null) return;
-        float s = PlayScale.UIRootScale;
-        preScale = new Vector2(RectSize.X * s / sprite.Size.X, RectSize.Y * s / sprite.Size.Y);
-        if (Transform.LocalScale != Vector2.Zero) Transform.LocalScale = preScale;
-    }
-
     protected CtrWaterBottle Bottle => ctrBottle ?? throw new InvalidOperationException("CtrWater used before InitUI");
 
     public void PlaceAtHeight(float h)
     {
         var bottle = Bottle;
         Transform.Position = new Vector2(bottle.Transform.Position.X, bottle.RotatedBottomPoint().Y + h - waterTotalHeight_actual / 2f);
+    }
+
+    /// <summary>World y of the surface: the rectangle's top edge.</summary>
+    public float SurfaceY => Transform.Position.Y + waterTotalHeight_actual / 2f;
+
+    /// <summary>Drawn now: shown, not scaled away and with a sprite.</summary>
+    public bool Drawn => Owner.ActiveSelf && Transform.LocalScale.X != 0f && spriteRenderer?.Sprite != null;
+
+    /// <summary>Drawn and hiding what lies behind it.</summary>
+    public bool Opaque => Drawn && spriteRenderer!.Color.A >= 0.999f;
+
+    /// <summary>
+    /// Draws the part of the rectangle inside the glass and above floorY (the surface of water drawn
+    /// in front of this unit, which hides everything under it); lit shows the bright band under the
+    /// surface, left off where the same water carries on above, so a run of one colour reads as one
+    /// body of water.
+    /// </summary>
+    public void FitToGlass(in GlassOutline glass, float floorY, WaterUnitSprites sprites, bool lit)
+    {
+        if (spriteRenderer == null || spriteRenderer.Transform == Transform) return;
+        var scale = Transform.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f) return;
+        float top = SurfaceY, halfWidth = RectSize.X * PlayScale.UIRootScale / 2f, x = Transform.Position.X;
+        var body = spriteRenderer.Transform;
+        if (!glass.BelowSurface(top, out float left, out float right, out float bottom))
+        {
+            left = right = x;
+            bottom = top;
+        }
+        left = MathF.Max(left, x - halfWidth);
+        right = MathF.Min(right, x + halfWidth);
+        bottom = MathF.Max(bottom, floorY);
+        var size = new Vector2(MathF.Max(0f, right - left) / scale.X, MathF.Max(0f, top - bottom) / scale.Y);
+        var sprite = lit ? sprites.Lit : sprites.Still;
+        if (spriteRenderer.Sprite != sprite) spriteRenderer.Sprite = sprite;
+        if (spriteRenderer.Size != size) spriteRenderer.Size = size;
+        var at = Transform.InverseTransformPoint(new Vector2((left + right) / 2f, top));
+        if (body.LocalPosition != at) body.LocalPosition = at;
     }
 
     public float CurrentSurfaceHeight => Transform.Position.Y + waterTotalHeight_actual / 2f - Bottle.RotatedBottomPoint().Y;

@@ -26,7 +26,7 @@ public sealed partial class CtrWaterBottle
         cap.SetActive(false);
         new SceneObject("clickAera", root);
         var waters = new SceneObject("waters", root);
-        for (int i = 0; i < UNIT_COUNT; i++) MaskedSprite("water" + i, waters, PlaySprites.WATER_UNIT).AddComponent<CtrWater>();
+        for (int i = 0; i < UNIT_COUNT; i++) CtrWater.BuildUnit<CtrWater>("water" + i, waters);
         var marks = new SceneObject("marks", root);
         for (int i = 0; i < UNIT_COUNT; i++)
         {

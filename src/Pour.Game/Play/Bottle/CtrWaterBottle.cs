@@ -61,6 +61,7 @@ public sealed partial class CtrWaterBottle : Behaviour
     private readonly List<CtrQusMark> qusMarkArr = new();
     private CtrWaterMovePouring? waterMovePouring;
     private BottleSkinParts? infoBottle;
+    private WaterUnitSprites? unitSprites;
     private float curPivotX;
     private float pivotY;
     private Vector2 borderSize;
@@ -143,7 +144,9 @@ public sealed partial class CtrWaterBottle : Behaviour
         int count = ctrWaterArr.Count;
         if (count == 0) return;
         float u = info.WaterRate * Height_Calc_Actual / count;
-        // Units are wide enough to fill the glass at any tilt and tall enough to reach its bottom.
+        unitSprites = new WaterUnitSprites(PlaySprites.Get(PlaySprites.WATER_UNIT), CtrWater.SHINE_IN_GLASS_HEIGHTS * borderSize.Y * s);
+        // Units stand wide enough to fill the glass at any tilt and tall enough to reach its bottom;
+        // each draws only what the glass shows of it.
         var unitSize = new Vector2(2.6f * borderSize.Y, 1.3f * borderSize.Y);
         for (int i = 0; i < count; i++)
         {
@@ -372,5 +375,46 @@ public sealed partial class CtrWaterBottle : Behaviour
     {
         if (enablePhysicsCalc) UpdateWaterSurfaces();
         FollowMarks();
+        FitWater();
+    }
+
+    /// <summary>The glass rectangle as it stands now, turned about the lip.</summary>
+    public GlassOutline Outline()
+    {
+        float s = PlayScale.UIRootScale;
+        float phi = ThetaForBottle(), cos = MathF.Cos(phi), sin = MathF.Sin(phi);
+        var lip = rotationTrans?.Position ?? Transform.Position;
+        float left = -curPivotX * Width_Rect_Actual, right = (1f - curPivotX) * Width_Rect_Actual;
+        float bottom = -pivotY * borderSize.Y * s, top = (1f - pivotY) * borderSize.Y * s;
+        Vector2 Turn(float x, float y) => lip + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        return new GlassOutline(Turn(left, bottom), Turn(right, bottom), Turn(right, top), Turn(left, top));
+    }
+
+    /// <summary>
+    /// Each drawn unit (and the pouring copy) draws only what the glass shows of it above the water in
+    /// front of it; a unit under water of its own colour leaves off its bright band.
+    /// </summary>
+    private void FitWater()
+    {
+        if (unitSprites == null) return;
+        var glass = Outline();
+        float floor = float.MinValue;
+        for (int i = 0; i < ctrWaterArr.Count; i++)
+        {
+            var unit = ctrWaterArr[i];
+            if (!unit.Drawn) continue;
+            bool lit = i + 1 >= ctrWaterArr.Count || !SameWater(unit, ctrWaterArr[i + 1]);
+            unit.FitToGlass(glass, floor, unitSprites, lit);
+            if (unit.Opaque) floor = MathF.Max(floor, unit.SurfaceY);
+        }
+        if (waterMovePouring is { Drawn: true } copy) copy.FitToGlass(glass, floor, unitSprites, true);
+    }
+
+    /// <summary>The unit above carries on the same water: drawn, the same colour, its surface higher.</summary>
+    private static bool SameWater(CtrWater unit, CtrWater above)
+    {
+        if (!above.Drawn || above.SurfaceY <= unit.SurfaceY) return false;
+        Color a = unit.GetColor(), b = above.GetColor();
+        return a.R == b.R && a.G == b.G && a.B == b.B;
     }
 }
