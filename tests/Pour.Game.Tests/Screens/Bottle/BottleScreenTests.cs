@@ -58,6 +58,33 @@ public class BottleScreenTests
     }
 
     [Fact]
+    public void AFullGlassOfOneColourIsOneBodyOfWater()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new BottleFixture().Show("3 3 3 3|1 1 3 3|");
+            var shot = Shot(f, "bottle-one-body.png");
+            shot.AssertWater(f[0], "the full glass");
+            float x = BoardShot.CentreX(f[0]) + f[0].Width_Calc_Actual * 0.2f, bottom = BoardShot.BottomY(f[0]);
+            float unit = f[0].Units[0].initHeight_actual;
+            // Just under each surface inside the glass the water is as dark as in the middle of a
+            // unit: no lit band marks where one unit meets the next.
+            for (int i = 0; i < 3; i++)
+            {
+                float surface = f[0].Units[i].initHeight_actual;
+                var under = shot.At(new(x, bottom + surface - unit * 0.12f));
+                var middle = shot.At(new(x, bottom + surface - unit * 0.6f));
+                AssertNear(middle, under, $"under the surface of unit {i}", 0.05f);
+            }
+            // Where two colours meet the upper one shows its own lit surface, a shade lighter.
+            float boundary = f[1].Units[1].initHeight_actual;
+            var lit = shot.At(new(BoardShot.CentreX(f[1]) + f[1].Width_Calc_Actual * 0.2f, bottom + boundary - unit * 0.04f));
+            var body = shot.At(new(BoardShot.CentreX(f[1]) + f[1].Width_Calc_Actual * 0.2f, bottom + boundary - unit * 0.6f));
+            Assert.True(lit.R + lit.G + lit.B > body.R + body.G + body.B + 0.03f, $"the top of a run is not lit: {lit.ToHex()} over {body.ToHex()}");
+        });
+    }
+
+    [Fact]
     public void MidPourAtSixtyDegrees()
     {
         VirtualDisplay.Run(() =>
