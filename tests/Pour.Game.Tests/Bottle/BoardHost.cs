@@ -52,6 +52,9 @@ public sealed class BoardHost : IBottlePage
         Board.PlaceBottles(game, Place);
     }
 
+    /// <summary>Places every bottle again over the current <see cref="PlayWidth"/>, as a new window shape does.</summary>
+    public void Relayout() => Board.PlaceBottles(Game!, Place);
+
     private (Vector2 centre, float gap) Place(Vector2 borderSize, int i, int n)
     {
         float s = PlayScale.UIRootScale;

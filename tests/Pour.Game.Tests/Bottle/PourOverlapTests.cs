@@ -39,4 +39,36 @@ public class PourOverlapTests
         Assert.Equal(restCentre.Y, bottle.BottomCenter().Y, 4);
         Assert.Equal(bottle.initPos_actual, bottle.Transform.Position);
     }
+
+    [Theory]
+    // Seconds into the pour when the board is laid out again: flying there, tilting, flying back.
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(1.0f)]
+    public void ABoardLaidOutAgainDuringAPourEndsWithEveryBottleOnItsNewPlace(float when)
+    {
+        using var f = new BottleFixture().Show("1 2 2|2||3 3");
+        f[1].TryPourInFrom(f[0]);
+        f.Run(when);
+        Assert.True(f[0].InPour);
+        f.Board.PlayWidth = 4.2f;
+        f.Board.Relayout();
+        f.Run(2f);
+        Assert.Equal(0, CtrWaterBottle.CurMovingCount);
+        for (int i = 0; i < 4; i++)
+        {
+            var bottle = f[i];
+            Assert.True(bottle.Owner.ActiveInHierarchy, $"bottle {i} is gone");
+            Assert.True(System.Numerics.Vector2.Distance(bottle.initPos_actual, bottle.Transform.Position) < 1e-4f,
+                $"bottle {i} stands at {bottle.Transform.Position}, its place is {bottle.initPos_actual}");
+            Assert.Equal(0f, bottle.RotationTrans.LocalRotation, 3);
+            var (now, rebuilt) = BottlePicture.NowAndRebuilt(bottle);
+            Assert.Equal(rebuilt, now);
+        }
+        // The places are the new layout's: laying out again moves nothing.
+        var places = Enumerable.Range(0, 4).Select(i => f[i].initPos_actual).ToList();
+        f.Board.Relayout();
+        Assert.Equal(places, Enumerable.Range(0, 4).Select(i => f[i].Transform.Position));
+        Assert.True(f[0].ClickEnabled);
+    }
 }

@@ -146,6 +146,8 @@ public sealed partial class CtrWaterBottle
     {
         SetMovingCount(curMovingCount - 1);
         enablePhysicsCalc = false;
+        // The board may have been laid out again while this bottle was away: it lands on its place as it is now.
+        Transform.Position = initPos_actual;
         UpdateWaterSurfaces();
         ClickEnabled = true;
         AniStep = BottleAniStep.NoMoving;

@@ -36,6 +36,9 @@ public sealed partial class CtrWaterBottle : Behaviour
     public bool enablePhysicsCalc;
     public BottleAniStep AniStep { get; private set; }
     public bool Selected { get; private set; }
+
+    /// <summary>Flying to a target, pouring or flying back.</summary>
+    public bool InPour => AniStep is BottleAniStep.MovingToPour or BottleAniStep.PouringOut or BottleAniStep.MovingBack;
     public int PouringInCount { get; private set; }
 
     public float Width_Calc_Actual { get; private set; }
@@ -226,8 +229,11 @@ public sealed partial class CtrWaterBottle : Behaviour
     {
         initPos_mid = centre;
         initPos_actual = centre + new Vector2((rightPivotX - 0.5f) * Width_Rect_Actual, (pivotY - 0.5f) * Height_Rect_Actual);
-        data = tube;
         gap = rowGap;
+        // A bottle in a pour (the board laid out again for a new window shape) keeps its animation;
+        // it only learns its new place, where it lands when the pour ends.
+        if (InPour && ReferenceEquals(data, tube)) return;
+        data = tube;
         SetSelected(false, false);
         ClickEnabled = true;
         PlaceMarks();
