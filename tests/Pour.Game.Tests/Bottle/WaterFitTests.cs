@@ -31,6 +31,28 @@ public class WaterFitTests
         }
     }
 
+    /// <summary>The rising wave in the glass poured into draws only over that glass.</summary>
+    private static void AssertWaveInsideGlass(BottleFixture f, CtrWaterBottle target, string when)
+    {
+        var glass = target.Outline().Bounds;
+        var waves = new List<CtrWaterMoveRising>();
+        f.Board.Owner.Find("WaterMoveParents")!.GetComponentsInChildren(waves);
+        var renderers = new List<SpriteRenderer>();
+        foreach (var wave in waves)
+        {
+            wave.Owner.GetComponentsInChildren(renderers);
+            foreach (var r in renderers)
+            {
+                if (!r.Enabled) continue;
+                var b = r.WorldBounds;
+                Assert.True(b.X < glass.X + glass.Width && b.X + b.Width > glass.X, $"{when}: {r.Owner.Name} of the wave draws beside the glass");
+                if (r.Owner.Name == "water2")
+                    Assert.True(b.X >= glass.X - 1e-3f && b.X + b.Width <= glass.X + glass.Width + 1e-3f && b.Y >= glass.Y - 1e-3f,
+                        $"{when}: the wave's body draws {b}, outside the glass's box {glass}");
+            }
+        }
+    }
+
     [Fact]
     public void AtRestTheWaterCoversTheGlassWidthUpToItsSurface()
     {
@@ -60,6 +82,7 @@ public class WaterFitTests
             f.Run(1f / 60f);
             if (MathF.Abs(f[0].RotationTrans.LocalRotation) > 20f) tilted++;
             AssertInsideGlass(f[0], $"frame {frame} at {f[0].RotationTrans.LocalRotation:0} degrees");
+            AssertWaveInsideGlass(f, f[1], $"frame {frame}");
             Assert.True(Drawn(f[0]).Any(), $"frame {frame}: the poured glass draws no water");
         }
         Assert.True(tilted > 10, "the glass never tilted far");

@@ -90,6 +90,8 @@ public sealed partial class CtrWaterBottle : Behaviour
     public SceneObject? Cap => waterCap;
     public CtrWaterMovePouring? PouringCopy => waterMovePouring;
     public BottleSkinParts? Skin => infoBottle;
+    /// <summary>The cuts of the water sprite this bottle's water draws with, once it has a skin.</summary>
+    public WaterUnitSprites? UnitSprites => unitSprites;
 
     /// <summary>Undoes what the play of a run left in the shared counters (a new session, a test).</summary>
     public static void ResetShared()
@@ -274,6 +276,8 @@ public sealed partial class CtrWaterBottle : Behaviour
         FlashTopCorSet.Clear();
         TempHideCSet.Clear();
         ShowCapIfComplete();
+        // A bottle shown this frame has its first late update only in the next one.
+        FitWater();
     }
 
     private void ShowCapIfComplete() => waterCap?.SetActive(data != null && data.IsComplete);

@@ -22,6 +22,7 @@ public sealed class CtrWaterMoveRising : Behaviour
 
     private readonly List<SpriteRenderer> crestTiles = new();
     private SpriteRenderer? water2MoveRenderer;
+    private CtrWaterBottle? glass;
     public float totalWidth_actual;
 
     public float ActualHeight => RectSize.Y * PlayScale.UIRootScale;
@@ -68,8 +69,41 @@ public sealed class CtrWaterMoveRising : Behaviour
         }
     }
 
+    /// <summary>
+    /// The strip is far wider and taller than the glass it rises in: only the crest tiles over the
+    /// glass draw, and the body draws only the part of the strip inside the glass's box.
+    /// </summary>
+    protected override void LateUpdate() => FitToGlass();
+
+    private void FitToGlass()
+    {
+        if (glass == null) return;
+        var box = glass.Outline().Bounds;
+        float s = PlayScale.UIRootScale, tileWidth = CREST_TILE_WIDTH * s, crest = CREST_HEIGHT * s;
+        var origin = Transform.Position;
+        for (int i = 0; i < crestTiles.Count; i++)
+        {
+            float middle = origin.X + tileWidth * (i + 0.5f);
+            bool over = middle + tileWidth / 2f > box.X && middle - tileWidth / 2f < box.X + box.Width;
+            if (crestTiles[i].Enabled != over) crestTiles[i].Enabled = over;
+        }
+        if (water2MoveRenderer == null || glass.UnitSprites is not { } sprites) return;
+        float half = ActualHeight / 2f;
+        float left = MathF.Max(origin.X, box.X), right = MathF.Min(origin.X + totalWidth_actual, box.X + box.Width);
+        float bottom = MathF.Max(origin.Y - half, box.Y), top = MathF.Min(origin.Y + half - crest, box.Y + box.Height);
+        bool shows = right > left && top > bottom;
+        if (water2MoveRenderer.Enabled != shows) water2MoveRenderer.Enabled = shows;
+        if (!shows) return;
+        // The even body of the water sprite, hanging from its top edge, so the cut never shows a lit band.
+        var still = sprites.Still;
+        if (water2MoveRenderer.Sprite != still) water2MoveRenderer.Sprite = still;
+        water2MoveRenderer.Transform.Position = new Vector2((left + right) / 2f, top);
+        water2MoveRenderer.Transform.LocalScale = new Vector2((right - left) / still.Size.X, (top - bottom) / still.Size.Y);
+    }
+
     public void Show(bool on)
     {
+        if (!on) glass = null;
         if (Owner.ActiveSelf != on) Owner.SetActive(on);
     }
 
@@ -90,6 +124,7 @@ public sealed class CtrWaterMoveRising : Behaviour
     {
         Fit();
         Show(true);
+        glass = bottle;
         float s = PlayScale.UIRootScale;
         var bp = b.Transform.Position;
         Transform.Position = new Vector2(bp.X, bp.Y + b.waterTotalHeight_actual / 2f - ActualHeight / 2f);
@@ -101,5 +136,7 @@ public sealed class CtrWaterMoveRising : Behaviour
         float startX = Transform.Position.X - (totalWidth_actual - slide);
         Transform.Position = new Vector2(startX, Transform.Position.Y);
         Transform.MoveXTo(startX - slide + (1f - bottle.rightPivotX) * bottle.Width_Rect_Actual, t).SetEase(Ease.Linear);
+        // A wave taken from the pool this frame has its first late update only in the next one.
+        FitToGlass();
     }
 }
