@@ -53,7 +53,18 @@ public class PourOverlapTests
         Assert.True(f[0].InPour);
         f.Board.PlayWidth = 4.2f;
         f.Board.Relayout();
-        f.Run(2f);
+        // Never a jump: from frame to frame the bottle moves no further than its flight does.
+        // The glass's own box, not the bottle's turning point, which changes lips at the end of a pour.
+        var last = f[0].Border!.WorldBounds.Center;
+        float step = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            f.Run(1f / 60f);
+            var now = f[0].Border!.WorldBounds.Center;
+            step = MathF.Max(step, System.Numerics.Vector2.Distance(last, now));
+            last = now;
+        }
+        Assert.True(step < 0.3f, $"the poured bottle jumped {step:0.00} in one frame");
         Assert.Equal(0, CtrWaterBottle.CurMovingCount);
         for (int i = 0; i < 4; i++)
         {

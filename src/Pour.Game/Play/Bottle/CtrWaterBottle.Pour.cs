@@ -81,7 +81,7 @@ public sealed partial class CtrWaterBottle
         Page.Pools.RecycleWaterFlow(flow);
         RestorePivot();
         ColorRevealedUnits(MOVE_BACK_TIME);
-        Transform.MoveTo(initPos_actual, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK);
+        MoveHome(MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK);
         RotationTrans.LocalRotateTo(0f, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK_ROTATE).OnComplete(() => EndMove(backEnd));
         BottleSound.Current.Stop(waterSound);
         pourEnd?.Invoke();
@@ -125,7 +125,7 @@ public sealed partial class CtrWaterBottle
         {
             BottleSound.Current.Stop(waterSound);
             pourEnd?.Invoke();
-            Transform.MoveTo(initPos_actual, MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK).OnComplete(() => EndMove(backEnd));
+            MoveHome(MOVE_BACK_TIME).SetEase(EASE_MOVE_BACK).OnComplete(() => EndMove(backEnd));
         });
     }
 
@@ -153,6 +153,21 @@ public sealed partial class CtrWaterBottle
         AniStep = BottleAniStep.NoMoving;
         SetLayer(initBackLayer, initFrontLayer);
         backEnd?.Invoke();
+    }
+
+    /// <summary>
+    /// The flight back to the bottle's place, aimed at the place as it is in each frame: a board laid
+    /// out again while the bottle is on its way (a new window shape) turns it towards its new place.
+    /// </summary>
+    private Tween MoveHome(float seconds)
+    {
+        var from = Transform.Position;
+        float done = 0f;
+        return TweenEngine.To(() => done, p =>
+        {
+            done = p;
+            Transform.Position = Vector2.Lerp(from, initPos_actual, p);
+        }, 1f, seconds).SetTarget(Transform);
     }
 
     /// <summary>A wait is a move of the bottle to where it already is, so it speeds up with every other tween.</summary>
