@@ -3,6 +3,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
+using Pour.Game.Services.Notify;
+using Pour.Game.Services.Review;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -208,5 +210,9 @@ public sealed class Main : Behaviour
         SafeAreaInfo.ResetForTests();
         ScreenLanguage.ResetForTests();
         UISprites.Clear();
+        CtrNotification.ResetForTests();
+        MgrLocalNotif.ResetForTests();
+        InAppReviewAndroid.ResetForTests();
+        MgrAppFocus.ResetForTests();
     }
 }

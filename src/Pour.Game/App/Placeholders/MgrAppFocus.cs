@@ -18,4 +18,6 @@ public static class MgrAppFocus
     public static void OnLeaveGame() => Placeholder.Note("MgrAppFocus.OnLeaveGame");
 
     public static void OnEnterGame() => Placeholder.Note("MgrAppFocus.OnEnterGame");
+
+    public static void ResetForTests() => BackFromAD = BackFromRate = BackFromShare = BackFromLink = false;
 }
