@@ -1,5 +1,6 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Rate;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
 
@@ -16,6 +17,8 @@ public static class GameScreens
         ScreenTemplates.Add<PageLoading>(PageLoading.BuildTemplate);
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
+        ScreenTemplates.Add<PopRate>(PopRate.BuildTemplate);
+        ScreenTemplates.Add<PopThankYou>(PopThankYou.BuildTemplate);
         BetaModeTemplates.Register();
     }
 }

@@ -6,6 +6,5 @@ public static class AnalyticsDispatcher
     public static void Init(Action? onDone = null) => Placeholder.Note("AnalyticsDispatcher.Init");
 
     /// <summary>An event with its (name, value) parameters, in order.</summary>
-    public static void LogEvent(string name, params (string Name, object? Value)[] pairs) =>
-        AnalyticsUtil.LogEvent(pairs.Length == 0 ? name : name + " " + string.Join(",", pairs.Select(p => p.Name + "=" + p.Value)));
+    public static void LogEvent(string name, params (string Name, object? Value)[] pairs) => AnalyticsUtil.LogEvent(name, pairs);
 }

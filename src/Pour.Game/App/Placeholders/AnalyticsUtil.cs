@@ -15,6 +15,13 @@ public static class AnalyticsUtil
 
     public static void LogEvent(string name) => Send(name);
 
+    /// <summary>An event with (name, value) parameters, kept as "name a=1,b=2".</summary>
+    public static void LogEvent(string name, params (string Name, object? Value)[] pairs) =>
+        Send(pairs.Length == 0 ? name : name + " " + string.Join(",", pairs.Select(p => p.Name + "=" + p.Value)));
+
+    /// <summary>A screen's event; the real facade adds the level group and the current level.</summary>
+    public static void LogUIEvent(string name) => Send(name);
+
     public static void LogPlainEvent(string name) => Send(name);
 
     public static void ResetForTests() => sent.Clear();

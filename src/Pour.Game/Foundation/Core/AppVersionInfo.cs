@@ -9,5 +9,8 @@ public static class AppVersionInfo
     public const int Number = 28;
     public const int svn = 64353;
 
+    /// <summary>The game's identifier in the store.</summary>
+    public const string Identifier = "com.pour.colorsort";
+
     public static string VersionText => Application.Version + "(" + svn.ToString("x", CultureInfo.InvariantCulture) + ")";
 }

@@ -88,6 +88,8 @@ public sealed class ServerLinks
     public static string FeedbackLink_2 => Current.Base(FEEDBACK_BACKUP_BASE) + "/feedback";
     public static string PrivacyCleanLink_1 => Current.Base(FEEDBACK_BASE) + "/dataclean";
     public static string PrivacyCleanLink_2 => Current.Base(FEEDBACK_BACKUP_BASE) + "/dataclean";
+    /// <summary>The store's web page of an app, on the maker's web server.</summary>
+    public static string StorePageLink(string appId) => Current.Base(WEB_BASE) + "/store/details?id=" + Uri.EscapeDataString(appId ?? "");
     public static string PrivacyLink => Current.Base(WEB_BASE) + "/privacypolicy.html";
     public static string UnitTimeLink => Current.Base(TIME_BASE) + "/sync/x";
     public static string AnalyseNGetLink => "";

@@ -1,0 +1,120 @@
+using Pour.Engine.Core;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Rate;
+using Pour.Game.Services.Review;
+using Pour.Game.Tests.Flow;
+using Pour.Game.Tests.UI;
+using Pour.Platform.Review;
+
+namespace Pour.Game.Tests.Services;
+
+/// <summary>The rating popup over a running game, its stars pressed by clicks: what each number of stars leads to.</summary>
+public sealed class RatePopupTests : IDisposable
+{
+    private readonly PlayFixture play = new();
+    private readonly DesktopInAppReview review = new();
+
+    public RatePopupTests()
+    {
+        play.Launch();
+        InAppReviewAndroid.Service = review;
+        AnalyticsUtil.ResetForTests();
+    }
+
+    private PopRate Open(RateShowType type)
+    {
+        var pop = MgrUI.Instance.ShowOver<PopRate>(type);
+        play.Game.Frames(40);
+        return pop;
+    }
+
+    private void ClickStar(PopRate pop, int stars) => play.Game.Host.Click(ScreenPoint.CentreOf(pop.starButtons[stars - 1].Owner));
+
+    private static bool Shown<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() is { } ui && ui.uiState == UIState.Showing;
+
+    private static bool Exists<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() != null;
+
+    [Fact]
+    public void ThreeStarsFillThreeAndLeadToTheThankYouASecondLater()
+    {
+        var pop = Open(RateShowType.InAppAndJump);
+        Assert.Contains("PO_RA", AnalyticsUtil.Sent);
+        ClickStar(pop, 3);
+        play.Game.Step();
+        Assert.Equal(new[] { true, true, true, false, false }, pop.starButtons.Select(s => s.IsRated));
+        Assert.Contains(AnalyticsUtil.Sent, e => e.StartsWith("CL_RA_YE", StringComparison.Ordinal) && e.EndsWith("star=3", StringComparison.Ordinal));
+
+        // A second press during the wait is not taken.
+        ClickStar(pop, 5);
+        play.Game.Frames(20);
+        Assert.Equal(3, pop.starCountSelected);
+        play.Game.Frames(80);
+        Assert.True(Shown<PopThankYou>());
+        Assert.False(MgrAppFocus.BackFromRate);
+    }
+
+    [Fact]
+    public void FiveStarsWithOnlyJumpOpenTheStorePageHalfASecondLater()
+    {
+        Application.OpenedUrls.Clear();
+        var pop = Open(RateShowType.OnlyJump);
+        ClickStar(pop, 5);
+        play.Game.Frames(20);
+        Assert.Empty(Application.OpenedUrls);
+        play.Game.Frames(30);
+        Assert.Contains("R_M method=2", AnalyticsUtil.Sent);
+        Assert.Single(Application.OpenedUrls, u => u.StartsWith("https://", StringComparison.Ordinal) && u.Contains("id=com.pour.colorsort"));
+        play.Game.Frames(30);
+        Assert.False(Exists<PopRate>());
+    }
+
+    [Fact]
+    public void FiveStarsWithInAppAndJumpRunTheReviewAndCountIt()
+    {
+        var pop = Open(RateShowType.InAppAndJump);
+        ClickStar(pop, 5);
+        for (int i = 0; i < 120 && !review.SheetOpen; i++) play.Game.Step();
+        Assert.True(review.SheetOpen);
+        Assert.True(MgrInput.block);
+        play.Game.Frames(2);
+        play.Game.Now = play.Game.Now.AddSeconds(1);
+        review.CloseSheet(5);
+        play.Game.Frames(10);
+        Assert.Contains("R_M method=1", AnalyticsUtil.Sent);
+        Assert.Equal(1, Pour.Game.Foundation.Core.PrefsUtil.GetInt(MgrRateUs.IN_APP_REVIEW_AWAKE_SUCCESS_COUNT));
+        play.Game.Frames(30);
+        Assert.False(Exists<PopRate>());
+        Assert.False(MgrInput.block);
+    }
+
+    [Theory]
+    [InlineData(RateShowType.OnlyInApp)]
+    [InlineData(RateShowType.None)]
+    public void FiveStarsWithATypeThatOpensNothingJustCloseAndExpectNoReturn(RateShowType type)
+    {
+        Application.OpenedUrls.Clear();
+        var pop = Open(type);
+        ClickStar(pop, 5);
+        play.Game.Frames(60);
+        Assert.False(Exists<PopRate>());
+        Assert.Empty(Application.OpenedUrls);
+        Assert.Equal(0, review.Calls.Count);
+        Assert.False(MgrAppFocus.BackFromRate);
+    }
+
+    [Fact]
+    public void TheHandShowsOnTheFirstRatingPopupOnly()
+    {
+        var first = Open(RateShowType.OnlyJump);
+        Assert.True(first.Hand!.ActiveInHierarchy);
+        first.OnCloseClick();
+        play.Game.Frames(30);
+        Assert.Contains("CL_RA_CL", AnalyticsUtil.Sent);
+
+        var second = Open(RateShowType.OnlyJump);
+        Assert.False(second.Hand!.ActiveInHierarchy);
+    }
+
+    public void Dispose() => play.Dispose();
+}
