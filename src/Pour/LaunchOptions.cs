@@ -4,7 +4,7 @@ namespace Pour;
 
 /// <summary>
 /// The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped,
-/// --bench-report FILE, --bench-pour, --dev (the developer panel), and for measuring the window only --frame-stats (uncapped frames, their
+/// --bench-report FILE, --bench-pour, --dev (the developer panel), --ask-notifications (the permission prompts), and for measuring the window only --frame-stats (uncapped frames, their
 /// time and allocations logged) and --no-msaa.
 /// </summary>
 public sealed class LaunchOptions
@@ -30,6 +30,9 @@ public sealed class LaunchOptions
 
     /// <summary>The developer panel: a small button over every screen that opens the maintainers' commands.</summary>
     public bool Dev { get; private set; }
+
+    /// <summary>Plays a phone whose notification permission is missing, so the game's permission prompts show.</summary>
+    public bool AskNotifications { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
@@ -51,6 +54,7 @@ public sealed class LaunchOptions
                 case "--bench-report": o.BenchReport = Next() ?? o.Missing(a); break;
                 case "--bench-pour": o.BenchPour = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--ask-notifications": o.AskNotifications = true; break;
                 case "--frames":
                     string? n = Next();
                     if (int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0) o.Frames = frames;

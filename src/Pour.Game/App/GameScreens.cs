@@ -1,5 +1,6 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Notify;
 using Pour.Game.Meta.Rate;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
@@ -19,6 +20,8 @@ public static class GameScreens
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
         ScreenTemplates.Add<PopRate>(PopRate.BuildTemplate);
         ScreenTemplates.Add<PopThankYou>(PopThankYou.BuildTemplate);
+        ScreenTemplates.Add(PopNotif.RES_PATH, PopNotif.BuildTemplate);
+        ScreenTemplates.Add(PopNotifQuit.RES_PATH, PopNotifQuit.BuildTemplate);
         BetaModeTemplates.Register();
     }
 }

@@ -19,6 +19,9 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
     public const int DESKTOP_SDK_LEVEL = 0;
     public const int NOTIFICATIONS_ENABLED = 1;
 
+    /// <summary>The newest calls kept; older ones drop off so a long run holds a fixed amount.</summary>
+    public const int MAX_CALLS_KEPT = 200;
+
     private readonly List<AndroidPluginCall> calls = new();
     private readonly Func<DateTimeOffset> now;
 
@@ -30,6 +33,15 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
     public string SimCountryIso { get; set; } = "";
     public string Mcc { get; set; } = "";
     public string? Language { get; set; }
+
+    /// <summary>
+    /// Whether the desktop plays a phone that needs the notification permission (off: the desktop
+    /// needs none); with it on, <see cref="NotificationStatus"/> says whether it is granted (1) or
+    /// not (0), so the permission prompts can be reached in tests and with --ask-notifications.
+    /// </summary>
+    public bool AsksNotificationPermission { get; set; }
+
+    public int NotificationStatus { get; set; } = NOTIFICATIONS_ENABLED;
 
     /// <summary>A system toast's text and duration, for whoever draws it.</summary>
     public event Action<string, int>? ToastShown;
@@ -53,7 +65,7 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
         Application.Quit();
     }
 
-    public bool IsAndroid13OrNewer() => Answer("isAndroid13OrNewer", false);
+    public bool IsAndroid13OrNewer() => Answer("isAndroid13OrNewer", AsksNotificationPermission);
 
     public bool ShareWithBroadcast(string text)
     {
@@ -77,7 +89,7 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
 
     public void SetVibrator(int durationMs, int amplitude) => Record("setVibrator", $"{durationMs},{amplitude}");
 
-    public int GetNotifEnableStatus() => Answer("getNotifEnableStatus", NOTIFICATIONS_ENABLED);
+    public int GetNotifEnableStatus() => Answer("getNotifEnableStatus", AsksNotificationPermission ? NotificationStatus : NOTIFICATIONS_ENABLED);
 
     public string GetMcc() => Answer("GetMcc", Mcc);
 
@@ -99,6 +111,7 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
 
     private void Record(string method, string arguments)
     {
+        if (calls.Count == MAX_CALLS_KEPT) calls.RemoveAt(0);
         calls.Add(new AndroidPluginCall(method, arguments));
         Log.Info($"AndroidPlugin.{method}({arguments})");
     }

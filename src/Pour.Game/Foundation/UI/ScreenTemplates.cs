@@ -12,4 +12,7 @@ public static class ScreenTemplates
 {
     public static void Add<T>(Func<SceneObject?, SceneObject> builder) where T : BaseUI =>
         EngineResources.RegisterTemplate(BaseUI.PathOf<T>(), builder);
+
+    /// <summary>A builder at a path of its own, for a screen that says so in its resource path.</summary>
+    public static void Add(string path, Func<SceneObject?, SceneObject> builder) => EngineResources.RegisterTemplate(path, builder);
 }

@@ -1,0 +1,85 @@
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Notify;
+
+namespace Pour.Game.Meta.Notify;
+
+/// <summary>
+/// Asks for the notification permission after a win ("win") or on a hot start ("warm"). Turning it
+/// on asks the system, and opens the app's notification settings when the system shows no dialog;
+/// the popup closes by itself once the permission is there on a return.
+/// </summary>
+public sealed partial class PopNotif : BasePop
+{
+    public const string POS_WIN = "win";
+    public const string POS_WARM = "warm";
+
+    public Pour.Engine.Core.SceneObject? turnOnBtn { get; private set; }
+    public Pour.Engine.Core.SceneObject? closeBtn { get; private set; }
+
+    private string? Pos => param as string;
+
+    public const string RES_PATH = "UI/Notification/PopNotif";
+
+    protected override string ResPath() => RES_PATH;
+
+    protected override void InitPanel()
+    {
+        base.InitPanel();
+        var bg = panel!.Find("bg");
+        turnOnBtn = bg?.Find("Bottom/turnOnBtn");
+        closeBtn = bg?.Find("Top/CloseBtn");
+        if (turnOnBtn != null) MgrInputForClick.Get(turnOnBtn).onClick = _ => OnTurnOn();
+        if (closeBtn != null) MgrInputForClick.Get(closeBtn).onClick = _ => OnClose();
+    }
+
+    protected override void OnShowBegin()
+    {
+        base.OnShowBegin();
+        Report(NotificationKeys.Notif_ZS_P);
+        MgrMsg.GameEnter -= OnReturn;
+        MgrMsg.GameEnter += OnReturn;
+    }
+
+    protected override void OnHideBegin()
+    {
+        base.OnHideBegin();
+        MgrMsg.GameEnter -= OnReturn;
+    }
+
+    protected override void OnDestroyed()
+    {
+        MgrMsg.GameEnter -= OnReturn;
+        base.OnDestroyed();
+    }
+
+    public void OnTurnOn()
+    {
+        Report(NotificationKeys.Notif_ZS_T);
+        if (CtrNotification.IsPermissionGranted)
+        {
+            MgrUI.Instance.Hide<PopNotif>();
+            return;
+        }
+        MgrAppFocus.BackFromLink = true;
+        CtrNotification.RequestPermission(null, CtrNotification.OpenNotificationSettings);
+    }
+
+    public void OnClose()
+    {
+        Report(NotificationKeys.Notif_ZS_C);
+        MgrUI.Instance.Hide<PopNotif>();
+    }
+
+    private void OnReturn()
+    {
+        if (CtrNotification.IsPermissionGranted && uiState == UIState.Showing) MgrUI.Instance.Hide<PopNotif>();
+    }
+
+    /// <summary>Opened without a position it reports nothing.</summary>
+    private void Report(string name)
+    {
+        if (Pos is { } pos) AnalyticsDispatcher.LogEvent(name, ("pos", pos));
+    }
+}

@@ -1,0 +1,131 @@
+using Pour.Engine.Core;
+using Pour.Engine.Storage;
+using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Notify;
+using Pour.Game.Tests.Flow;
+using Pour.Game.Tests.UI;
+
+namespace Pour.Game.Tests.Services;
+
+/// <summary>
+/// The notification permission prompts over a running game on a desktop that plays a phone without
+/// the permission: their buttons clicked, the system's dialog played by a pause of the window.
+/// </summary>
+public sealed class NotificationPromptTests : IDisposable
+{
+    private readonly PlayFixture play = new();
+
+    public NotificationPromptTests()
+    {
+        play.Game.Plugin.AsksNotificationPermission = true;
+        play.Game.Plugin.NotificationStatus = 0;
+        play.Launch();
+        AnalyticsUtil.ResetForTests();
+    }
+
+    private T Open<T>(object? param) where T : BasePop, new()
+    {
+        var pop = MgrUI.Instance.ShowOver<T>(param);
+        play.Game.Frames(40);
+        return pop;
+    }
+
+    private void Click(SceneObject? button) => play.Game.Host.Click(ScreenPoint.CentreOf(button!));
+
+    private static bool Exists<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() != null;
+
+    /// <summary>The system's dialog: the game goes away for a while and comes back.</summary>
+    private void Dialog(double seconds, bool grant)
+    {
+        play.Game.Host.Pause(true);
+        play.Game.Step();
+        play.Game.Now = play.Game.Now.AddSeconds(seconds);
+        if (grant) play.Game.Plugin.NotificationStatus = 1;
+        play.Game.Host.Pause(false);
+        play.Game.Frames(5);
+    }
+
+    private bool OpenedSettings => play.Game.Plugin.Calls.Any(c => c.Method == "openNotificationSettingsForApp");
+
+    [Fact]
+    public void TurnOnWithoutADialogOpensTheSettingsAndAGrantOnReturnClosesThePrompt()
+    {
+        var pop = Open<PopNotif>(PopNotif.POS_WIN);
+        Assert.Contains("NO_ZS_P pos=win", AnalyticsUtil.Sent);
+        Click(pop.turnOnBtn);
+        play.Game.Frames(50);
+        Assert.Contains("NO_ZS_T pos=win", AnalyticsUtil.Sent);
+        Assert.True(OpenedSettings);
+        Assert.True(Exists<PopNotif>());
+
+        Dialog(5, grant: true);
+        play.Game.Frames(30);
+        Assert.False(Exists<PopNotif>());
+        Assert.False(MgrInput.block);
+    }
+
+    [Fact]
+    public void APromptOpenedWithoutAPositionReportsNothing()
+    {
+        var pop = Open<PopNotif>(null);
+        Click(pop.closeBtn);
+        play.Game.Frames(30);
+        Assert.False(Exists<PopNotif>());
+        Assert.DoesNotContain(AnalyticsUtil.Sent, e => e.StartsWith("NO_ZS", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void QuitWithThePermissionAlreadyThereHidesTheSettingsAndLeavesWithTheStoreFlushed()
+    {
+        play.Game.Plugin.NotificationStatus = 1;
+        bool settingsHidden = false;
+        var pop = Open<PopNotifQuit>(new PopNotifQuit.PopNotifQuitParam { onClickExit = () => settingsHidden = true });
+        PrefsUtil.SetInt("LAST_WORDS", 7);
+        Click(pop.turnOnBtn);
+        Assert.True(settingsHidden);
+        Assert.True(Application.QuitRequested);
+        Assert.False(Prefs.IsDirty);
+        Assert.Contains("\"LAST_WORDS\"", File.ReadAllText(Prefs.FilePath!));
+    }
+
+    [Fact]
+    public void DenyingInTheDialogKeepsThePromptAndALaterReturnDoesNothing()
+    {
+        var pop = Open<PopNotifQuit>(null);
+        Click(pop.turnOnBtn);
+        Dialog(2, grant: false);
+        play.Game.Frames(10);
+        Assert.Equal(PopNotifQuitReason.SystemNotifPop, pop.popNotifQuitReason);
+        Assert.True(Exists<PopNotifQuit>());
+        Dialog(1, grant: false);
+        Assert.False(Application.QuitRequested);
+        Assert.Contains("NO_EX_T", AnalyticsUtil.Sent);
+    }
+
+    [Fact]
+    public void GrantingInTheDialogLeavesTheGameOnceItIsBack()
+    {
+        var pop = Open<PopNotifQuit>(null);
+        Click(pop.turnOnBtn);
+        Dialog(2, grant: true);
+        play.Game.Frames(5);
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void NoDialogTakesThePlayerToTheSettingsAndTheGameGoesOn()
+    {
+        var pop = Open<PopNotifQuit>(null);
+        Click(pop.turnOnBtn);
+        play.Game.Frames(60);
+        Assert.Equal(PopNotifQuitReason.JumpToSystemSetting, pop.popNotifQuitReason);
+        Assert.True(OpenedSettings);
+        play.Game.Frames(30);
+        Assert.False(Exists<PopNotifQuit>());
+        Assert.False(Application.QuitRequested);
+    }
+
+    public void Dispose() => play.Dispose();
+}
