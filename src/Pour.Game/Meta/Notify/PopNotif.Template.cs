@@ -9,9 +9,9 @@ namespace Pour.Game.Meta.Notify;
 
 public sealed partial class PopNotif
 {
-    public const string TitleStr = "Reminders";
-    public const string BodyStr = "Turn on notifications and we will let you know when new levels are waiting.";
-    public const string TurnOnStr = "Turn on";
+    public const string TitleStr = "Turn On Notifications";
+    public const string BodyStr = "Get a reminder when new levels and rewards are waiting for you!";
+    public const string TurnOnStr = "Turn On";
 
     /// <summary>The dimming layer and the card "bg" with "Top/CloseBtn", the message and "Bottom/turnOnBtn".</summary>
     public static SceneObject BuildTemplate(SceneObject? parent)
@@ -29,8 +29,9 @@ public sealed partial class PopNotif
     {
         PopRate.Dim(popup);
         var bg = PopRate.Card(popup, new Vector2(900, 820), title);
-        var icon = UIBuild.Box("icon", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(150, 150));
-        Image(icon, "icon_sound");
+        var icon = UIBuild.Box("icon", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -255), new Vector2(170, 170));
+        Image(icon, "btn_round_purple");
+        Image(UIBuild.Box("Image", icon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(110, 110)), "icon_sound");
         var text = Text(UIBuild.Box("Text", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -430), new Vector2(760, 200)), body, 46, TextDark);
         text.Wrap = true;
         var top = UIBuild.Fill("Top", bg.Owner);

@@ -6,9 +6,9 @@ namespace Pour.Game.Meta.Notify;
 
 public sealed partial class PopNotifQuit
 {
-    public const string TitleStr = "Leaving already?";
-    public const string BodyStr = "Turn on notifications before you go, and we will remind you when new levels are ready.";
-    public const string ExitStr = "Quit";
+    public const string TitleStr = "Leaving so soon?";
+    public const string BodyStr = "Turn on notifications and we'll remind you when your daily rewards are ready.";
+    public const string ExitStr = "Exit";
 
     /// <summary>The notification card with "Top/CloseBtn" and, under "Bottom", "exitBtn" beside "turnOnBtn".</summary>
     public static SceneObject BuildTemplate(SceneObject? parent)

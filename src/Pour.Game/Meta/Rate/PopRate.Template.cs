@@ -68,7 +68,12 @@ public sealed partial class PopRate
         Image(bg, "panel", raycast: true);
         var ribbon = UIBuild.Box("ribbon", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 190));
         Image(ribbon, "ribbon");
-        Text(UIBuild.Box("Title", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), title, 70, Color.White, 5f);
+        var caption = Text(UIBuild.Box("Title", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), title, 70, Color.White, 5f);
+        // Long titles (and long languages) shrink to one line on the ribbon.
+        caption.Wrap = false;
+        caption.BestFit = true;
+        caption.MinSize = 30;
+        caption.MaxSize = 70;
         return bg;
     }
 

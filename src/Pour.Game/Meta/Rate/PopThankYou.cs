@@ -6,8 +6,8 @@ namespace Pour.Game.Meta.Rate;
 /// <summary>A short thank-you after a rating of fewer than five stars; either button closes it.</summary>
 public sealed partial class PopThankYou : BasePop
 {
-    public const string TitleStr = "Thank you!";
-    public const string BodyStr = "Thanks for your feedback. We will keep making the game better!";
+    public const string TitleStr = "Thank You!";
+    public const string BodyStr = "Thanks for your feedback! We will keep making the game better.";
     public const string OkStr = "OK";
 
     public Pour.Engine.Core.SceneObject? closeBtn { get; private set; }
