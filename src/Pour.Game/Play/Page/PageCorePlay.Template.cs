@@ -14,6 +14,8 @@ public sealed partial class PageCorePlay
     public const float TOP_HEIGHT = 420f;
     public const float BOTTOM_HEIGHT = 260f;
     public const float BOTTOM_LIFT = 40f;
+    /// <summary>Canvas units between the coin counter's digits.</summary>
+    public const float COUNTER_SPACING = 3f;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
@@ -56,7 +58,7 @@ public sealed partial class PageCorePlay
 
         var captionRoot = UIBuild.Box("CenterForText", root, Top, new Vector2(0, -300), new Vector2(420, 130));
         Image(UIBuild.Fill("badge", captionRoot.Owner), "level_badge");
-        var caption = Text(UIBuild.Fill("LevelTxt", captionRoot.Owner), "Level 1", 64, Color.White, 4f);
+        var caption = Title(UIBuild.Fill("LevelTxt", captionRoot.Owner), "Level 1", 64, 4, 5);
         caption.BestFit = true;
         caption.MinSize = 36;
         caption.MaxSize = 64;
@@ -69,7 +71,7 @@ public sealed partial class PageCorePlay
         var icon = UIBuild.Box("icon", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
         Image(icon, "icon_coin");
         var count = UIBuild.Box("Text", bar.Owner, Middle, new Vector2(30, 0), new Vector2(180, 80));
-        Text(count, "0", 52, Color.White, 3f);
+        Counter(count, "0", 52, 3, COUNTER_SPACING);
     }
 
     private static void BuildBottom(SceneObject root)

@@ -30,11 +30,23 @@ public static class PlayUIFactory
         text.Alignment = TextAlign.MiddleCenter;
         text.Color = color;
         text.RaycastTarget = false;
-        if (outline > 0f)
-        {
-            text.OutlineColor = TextOutline;
-            text.OutlineWidth = outline;
-        }
+        if (outline > 0f) UIBuild.Outline(text, TextOutline, (int)MathF.Round(outline));
+        return text;
+    }
+
+    /// <summary>A title: white, outlined, with a shadow below in the outline's colour.</summary>
+    public static Text Title(RectTransform rect, string value, int size, int outline, int shadow)
+    {
+        var text = Text(rect, value, size, Color.White);
+        UIBuild.OutlineAndShadow(text, TextOutline, outline, TextOutline.WithAlpha(0.6f), shadow);
+        return text;
+    }
+
+    /// <summary>A counter: outlined digits set a little apart so they read at a glance.</summary>
+    public static Text Counter(RectTransform rect, string value, int size, int outline, float spacing)
+    {
+        var text = Text(rect, value, size, Color.White, outline);
+        UIBuild.Spacing(text, spacing);
         return text;
     }
 

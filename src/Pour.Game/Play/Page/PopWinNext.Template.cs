@@ -28,7 +28,7 @@ public sealed partial class PopWinNext
         Image(card, "panel");
         var ribbon = UIBuild.Box("ribbon", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 190));
         Image(ribbon, "ribbon");
-        Text(UIBuild.Box("Title", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(520, 110)), TITLE_KEY, 72, Color.White, 5f);
+        Title(UIBuild.Box("Title", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(520, 110)), TITLE_KEY, 72, 5, 6);
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 190f;
@@ -41,7 +41,7 @@ public sealed partial class PopWinNext
         var next = UIBuild.Box("NextBtn", card.Owner, new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(440, 170));
         var face = Image(next, "btn_green", raycast: true);
         next.Owner.AddComponent<Button>().TargetGraphic = face;
-        Text(UIBuild.Box("Text", next.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120)), NEXT_KEY, 72, Color.White, 5f);
+        Title(UIBuild.Box("Text", next.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120)), NEXT_KEY, 72, 5, 6);
         return popup;
     }
 }
