@@ -7,6 +7,7 @@ using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
+using Pour.Game.Services.Crash;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
@@ -189,6 +190,7 @@ public sealed class Main : Behaviour
         Inited = false;
         DevPanel = false;
         SystemClipboard.ResetForTests();
+        CrashHandler.ResetForTests();
         MgrBase.ResetAll();
         MgrLocalConf.ResetTables();
         MgrMsg.Reset();

@@ -1,3 +1,4 @@
+using Pour.Game.Services.Crash;
 using Pour.Engine.Core;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
