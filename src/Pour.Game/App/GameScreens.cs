@@ -2,6 +2,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.App;
 
@@ -17,5 +18,6 @@ public static class GameScreens
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
         BetaModeTemplates.Register();
+        Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }
 }

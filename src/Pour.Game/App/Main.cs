@@ -8,6 +8,7 @@ using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
 using Pour.Game.Services.Crash;
+using Pour.Game.Services.Promotion;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
@@ -61,7 +62,8 @@ public sealed class Main : Behaviour
         var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
         GameScreens.RegisterAll();
         ConfBottle.Register();
-        _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
+        PromotionConf.Register();
+        UIBuild.Fill(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
         return new SceneObject(MAIN_NAME).AddComponent<Main>();
     }
 
@@ -191,6 +193,7 @@ public sealed class Main : Behaviour
         DevPanel = false;
         SystemClipboard.ResetForTests();
         CrashHandler.ResetForTests();
+        PromotionConf.ResetForTests();
         MgrBase.ResetAll();
         MgrLocalConf.ResetTables();
         MgrMsg.Reset();

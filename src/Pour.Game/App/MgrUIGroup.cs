@@ -1,6 +1,7 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.App;
 

@@ -75,7 +75,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(game.Logged("analytics event: G_C_S"));
         AssertLoggedInOrder("init MgrLocalConf", "init MgrServerConf", "init MgrDataInit",
             "init MgrLocalNotif", "init MgrLanguage", "init MgrSetting", "init MgrLightPuzzle",
-            "init MgrUIGroup", "init MgrInspireBtn", "init MgrUI", "InAppPromotionMgr.Init(CanvasAppPromotion)",
+            "init MgrUIGroup", "init MgrInspireBtn", "init MgrUI", "InAppPromotionMgr: promotion root under CanvasAppPromotion",
             "start-up: complete");
     }
 

@@ -4,4 +4,6 @@ namespace Pour.Game.App.Placeholders;
 public static class AnalyticsDispatcher
 {
     public static void Init(Action? onDone = null) => Placeholder.Note("AnalyticsDispatcher.Init");
+
+    public static void LogEvent(string name, Dictionary<string, object?>? pairs = null) => AnalyticsUtil.LogEvent(name);
 }

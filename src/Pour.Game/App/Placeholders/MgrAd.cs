@@ -1,11 +1,29 @@
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.App.Placeholders;
 
-/// <summary>Stand-in for the ad gate and banner switch.</summary>
+/// <summary>Stand-in for the ad gate and banner switch; with no ad banner, the promotion banner stands in.</summary>
 public sealed class MgrAd : MgrSingleton<MgrAd>
 {
-    public void SetBanner(bool show, bool destroy) => Placeholder.Note($"MgrAd.SetBanner({show}, {destroy})");
+    /// <summary>Frames the stand-in's cutscene lasts before its action runs.</summary>
+    public const int CUTSCENE_FRAMES = 30;
+
+    public DateTime lastADCloseDateTime;
+
+    public void SetBanner(bool show, bool destroy)
+    {
+        Placeholder.Note($"MgrAd.SetBanner({show}, {destroy})");
+        var promotion = InAppPromotionTool.Instance;
+        if (promotion == null) return;
+        if (show) promotion.ShowBanner();
+        else if (destroy) promotion.DestroyBanner();
+        else promotion.HideBanner();
+    }
+
+    public void RecordAdClose() => lastADCloseDateTime = LocalClock.Now;
+
+    public void PlayAdCutscene(string placement, Action? action) => MgrDelay.Instance.DelayFrames(CUTSCENE_FRAMES, action);
 
     public override void Init(Action? onDone = null)
     {
