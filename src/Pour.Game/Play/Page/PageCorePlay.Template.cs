@@ -16,6 +16,8 @@ public sealed partial class PageCorePlay
     public const float BOTTOM_LIFT = 40f;
     /// <summary>Canvas units between the coin counter's digits.</summary>
     public const float COUNTER_SPACING = 3f;
+    public const string PROMOTION_ICON = "PromotionIcon";
+    public const float PROMOTION_ICON_SIZE = 120f;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
@@ -46,6 +48,8 @@ public sealed partial class PageCorePlay
         var panel = top.Owner;
         RoundButton("settingBtn", panel, new Vector2(0f, 1f), new Vector2(110, -110), "btn_round_blue", "icon_settings");
         var theme = RoundButton("themeBtn", panel, new Vector2(0f, 1f), new Vector2(290, -110), "btn_round_purple", "icon_palette");
+        // Where the promoted app's icon shows, right of the pictures button; empty while no app is promoted.
+        UIBuild.Box(PROMOTION_ICON, panel, new Vector2(0f, 1f), new Vector2(255, -300), new Vector2(PROMOTION_ICON_SIZE, PROMOTION_ICON_SIZE));
         var dot = UIBuild.Box("redPoint", theme.Owner, new Vector2(1f, 1f), new Vector2(-26, -26), new Vector2(40, 40));
         Image(dot, "btn_round_pink");
         dot.Owner.SetActive(false);

@@ -10,6 +10,7 @@ using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.Play.Page;
 
@@ -46,7 +47,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private Canvas? canvas;
     private RectTransform? top, bottom;
     private SpriteRenderer? bg_Img;
-    private SceneObject? settingBtn, themeBtn, puzzleBtn, challengeBtn, addBtn, restartBtn, undoBtn;
+    private SceneObject? settingBtn, themeBtn, puzzleBtn, challengeBtn, addBtn, restartBtn, undoBtn, promotionIcon;
     private CtrChallengeBtn? ctrChallengeBtn;
     private CtrUndoBtn? ctrUndoBtn;
     private CtrThemeBtn? ctrThemeBtn;
@@ -111,6 +112,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         themeBtn = top?.Owner.Find("themeBtn");
         puzzleBtn = top?.Owner.Find("puzzleBtn");
         challengeBtn = top?.Owner.Find("challengeBtn");
+        promotionIcon = top?.Owner.Find(PROMOTION_ICON);
         ctrChallengeBtn = challengeBtn?.GetOrAddComponent<CtrChallengeBtn>();
         ctrChallengeBtn?.Init();
         ctrThemeBtn = themeBtn?.GetOrAddComponent<CtrThemeBtn>();
@@ -153,6 +155,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (world != null && !world.ActiveSelf) world.SetActive(true);
         RefreshThemeRedDot();
         OnBgChanged(MgrBgScene.Instance.CurBgID);
+        if (promotionIcon != null) InAppPromotionTool.Instance?.ShowIcon(promotionIcon.Transform, null, null);
     }
 
     /// <summary>Another page is current: the board, its camera and its scene go with this page.</summary>

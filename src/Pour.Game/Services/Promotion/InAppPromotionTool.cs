@@ -25,6 +25,10 @@ public sealed class InAppPromotionTool : Behaviour
     public bool BannerShowing { get; set; }
 
     private bool interstitialPending;
+    private Transform? iconParent;
+    /// <summary>Asked for and not hidden since: the icon follows the current app.</summary>
+    private bool iconWanted;
+    private Action? iconShown, iconHidden;
 
     public static InAppPromotionTool? Instance => IsAlive(instance) ? instance : null;
     public Transform? LoadedParentTrans => loadedParent;
@@ -44,6 +48,7 @@ public sealed class InAppPromotionTool : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>The old app's views go; a banner or icon that was showing comes back with the new app's picture.</summary>
     public void OnAppChanged()
     {
         if (IsAlive(icon))
@@ -52,6 +57,7 @@ public sealed class InAppPromotionTool : Behaviour
             SceneObject.Destroy(icon.Owner);
         }
         icon = null;
+        if (iconWanted && iconParent != null && IsAlive(iconParent)) ShowIcon(iconParent, iconShown, iconHidden);
         DestroyInterstitail();
         bool wasShowing = BannerShowing;
         DestroyBanner();
@@ -149,6 +155,10 @@ public sealed class InAppPromotionTool : Behaviour
 
     public void ShowIcon(Transform parent, Action? onShow, Action? onHide)
     {
+        iconParent = parent;
+        iconWanted = true;
+        iconShown = onShow;
+        iconHidden = onHide;
         if (IsAlive(icon))
         {
             icon!.SetAction(onShow, onHide);
@@ -168,11 +178,13 @@ public sealed class InAppPromotionTool : Behaviour
 
     public void HideIcon()
     {
+        iconWanted = false;
         if (IsAlive(icon)) icon!.Show(false);
     }
 
     public void DestroyIcon()
     {
+        iconWanted = false;
         if (IsAlive(icon)) SceneObject.Destroy(icon!.Owner);
         icon = null;
     }
@@ -192,7 +204,9 @@ public sealed class InAppPromotionTool : Behaviour
     private static void Place(BehavInAppPromotion view, Transform? parent, float scale)
     {
         if (parent != null) view.Owner.SetParent(parent.Owner);
-        view.Transform.LocalPosition = Vector2.Zero;
+        // A view's rect is centred on its parent, whatever point of the parent its pivot names.
+        if (view.Transform is Pour.Engine.UI.RectTransform rect) rect.AnchoredPosition = Vector2.Zero;
+        else view.Transform.LocalPosition = Vector2.Zero;
         view.Transform.LocalScale = new Vector2(scale, scale);
     }
 }

@@ -21,6 +21,7 @@ public static class PromotionTemplates
     public const string INSTALL = "btnInstall";
     public const string CLOSE = "btnClose";
     public const string AD_MARK = "AD";
+    public const float ICON_SIZE = 120f;
 
     private static readonly Color Dim = new(0.04f, 0.03f, 0.1f, 0.8f);
     private static readonly Color Mark = Color.FromHex("#FFD23F");
@@ -51,7 +52,7 @@ public static class PromotionTemplates
         var view = placement switch
         {
             PromotionPlacement.Banner => Framed("PromotionBanner", parent, picture, new Vector2(InAppPromotionTool.BANNER_WIDTH, InAppPromotionTool.BANNER_HEIGHT)),
-            PromotionPlacement.Icon => Framed("PromotionIcon", parent, picture, new Vector2(160, 160)),
+            PromotionPlacement.Icon => Framed("PromotionIcon", parent, picture, new Vector2(ICON_SIZE, ICON_SIZE)),
             PromotionPlacement.Sprite => Framed("PromotionTile", parent, picture, new Vector2(300, 300)),
             _ => Interstitial(parent, picture),
         };
