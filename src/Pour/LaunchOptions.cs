@@ -4,7 +4,7 @@ namespace Pour;
 
 /// <summary>
 /// The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped,
-/// --bench-report FILE, --bench-pour, --dev (the developer panel), and for measuring the window only --frame-stats (uncapped frames, their
+/// --bench-report FILE, --bench-pour, --dev (the developer panel), --force-error (one error after start-up), and for measuring the window only --frame-stats (uncapped frames, their
 /// time and allocations logged) and --no-msaa.
 /// </summary>
 public sealed class LaunchOptions
@@ -30,6 +30,8 @@ public sealed class LaunchOptions
 
     /// <summary>The developer panel: a small button over every screen that opens the maintainers' commands.</summary>
     public bool Dev { get; private set; }
+    /// <summary>Logs one error once start-up completes, to see a crash report reach its server.</summary>
+    public bool ForceError { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
@@ -51,6 +53,7 @@ public sealed class LaunchOptions
                 case "--bench-report": o.BenchReport = Next() ?? o.Missing(a); break;
                 case "--bench-pour": o.BenchPour = true; break;
                 case "--dev": o.Dev = true; break;
+                case "--force-error": o.ForceError = true; break;
                 case "--frames":
                     string? n = Next();
                     if (int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0) o.Frames = frames;

@@ -43,6 +43,9 @@ public sealed class Main : Behaviour
     /// <summary>Set before start-up by the desktop build's developer option: the overlay is built and shown.</summary>
     public static bool DevPanel { get; set; }
 
+    /// <summary>Set before start-up by the desktop build's test switch: one error is logged once start-up completes.</summary>
+    public static bool ForceError { get; set; }
+
     public InitQueue? Queue { get; private set; }
 
     private int measuredWidth, measuredHeight;
@@ -165,6 +168,7 @@ public sealed class Main : Behaviour
         Application.VSync = rate > 60;
         Inited = true;
         Log.Info($"start-up: complete at {rate} Hz");
+        if (ForceError) Log.Error("Main: a forced error, as the --force-error switch asks");
         MgrGameFlow.Instance.ContinueGame();
     }
 
@@ -191,6 +195,7 @@ public sealed class Main : Behaviour
         UIRoot = null;
         Inited = false;
         DevPanel = false;
+        ForceError = false;
         SystemClipboard.ResetForTests();
         CrashHandler.ResetForTests();
         PromotionConf.ResetForTests();
