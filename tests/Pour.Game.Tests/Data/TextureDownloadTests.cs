@@ -43,16 +43,8 @@ public sealed class TextureDownloadTests : IDisposable
 
     private string Url(string path) => server.Url + path;
 
-    private void StepUntil(Func<bool> done, int seconds = 15)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < until)
-        {
-            game.Step();
-            Thread.Sleep(3);
-        }
-        Assert.True(done(), $"not in time ({server.Requests.Count} requests): " + string.Join("; ", heard));
-    }
+    private void StepUntil(Func<bool> done) =>
+        Assert.True(game.StepUntilAnswered(done, 15), $"not in time ({server.Requests.Count} requests): " + string.Join("; ", heard));
 
     /// <summary>The fifteen first downloads hang until their time-out, so all their slots free up together.</summary>
     [Fact]

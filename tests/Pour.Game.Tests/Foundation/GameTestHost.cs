@@ -63,6 +63,21 @@ public sealed class GameTestHost : IDisposable
 
     public void Frames(int count, float dt = HeadlessHost.DefaultDelta) => Host.Frames(count, dt);
 
+    /// <summary>
+    /// Steps frames, letting real time pass between them, until the condition holds or the seconds
+    /// of real time are spent: for answers that come from another thread (a server on this machine).
+    /// </summary>
+    public bool StepUntilAnswered(Func<bool> done, int seconds = 10)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done() && DateTime.UtcNow < until)
+        {
+            Step();
+            Thread.Sleep(2);
+        }
+        return done();
+    }
+
     public bool Logged(string part) => Lines.Exists(l => l.Contains(part, StringComparison.Ordinal));
 
     private void Record(LogLevel level, string message) => Lines.Add($"{level}: {message}");

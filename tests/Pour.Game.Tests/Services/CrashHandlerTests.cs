@@ -36,8 +36,7 @@ public sealed class CrashHandlerTests : IDisposable
     /// <summary>Steps frames until the uploads have arrived, then a little longer so a late extra one would show.</summary>
     private List<LoopbackServer.Received> Uploads(int expected)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (server.Requests.Count < expected && DateTime.UtcNow < until) { game.Step(); Thread.Sleep(3); }
+        game.StepUntilAnswered(() => server.Requests.Count >= expected);
         for (int i = 0; i < 20; i++) { game.Step(); Thread.Sleep(2); }
         return server.Requests.ToList();
     }
@@ -116,8 +115,7 @@ public sealed class CrashHandlerTests : IDisposable
         ServerLinks.SetOverride(ServerLinks.CRASH_BASE, broken.Url);
         Handler();
         Fail("first");
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (broken.Requests.IsEmpty && DateTime.UtcNow < until) { game.Step(); Thread.Sleep(3); }
+        game.StepUntilAnswered(() => !broken.Requests.IsEmpty);
         for (int i = 0; i < 30; i++) { game.Step(); Thread.Sleep(2); }
         Assert.Single(broken.Requests);
     }

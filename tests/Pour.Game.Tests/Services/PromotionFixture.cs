@@ -65,16 +65,7 @@ public sealed class PromotionFixture : IDisposable
     public bool Load(string table) => new PromotionConf().InitConf(table, null);
 
     /// <summary>Steps frames (and real time, for the server) until the condition holds.</summary>
-    public void StepUntil(Func<bool> done, string what, int seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < until)
-        {
-            Game.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), what + " did not happen in time");
-    }
+    public void StepUntil(Func<bool> done, string what) => Assert.True(Game.StepUntilAnswered(done), what + " did not happen in time");
 
     public static string CachePath(string name) => Path.Combine(InfoPromotionAsset.CacheFolder, name);
 }

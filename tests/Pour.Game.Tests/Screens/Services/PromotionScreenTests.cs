@@ -74,12 +74,7 @@ public class PromotionScreenTests
         });
     }
 
-    private static void Wait(PlayPageFixture f, Func<bool> done)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!done() && DateTime.UtcNow < until) { f.Game.Step(); Thread.Sleep(2); }
-        Assert.True(done(), "the promotion views did not load");
-    }
+    private static void Wait(PlayPageFixture f, Func<bool> done) => Assert.True(f.Game.StepUntilAnswered(done), "the promotion views did not load");
 
     private static Color ToColor(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, 1f);
 
