@@ -120,6 +120,16 @@ public sealed class CrashHandlerTests : IDisposable
         Assert.Single(broken.Requests);
     }
 
+    [Fact]
+    public void AnErrorLoggedOnAWorkerIsReportedFromTheMainThread()
+    {
+        Handler();
+        Task.Run(() => Fail("from a worker")).Wait();
+        Assert.Empty(server.Requests);
+        var upload = Assert.Single(Uploads(1));
+        Assert.Equal("from a worker", Record(upload).GetProperty("condition").GetString());
+    }
+
     [Theory]
     [InlineData(8, "2025-03-03T14:05:09+08:00")]
     [InlineData(-5, "2025-03-03T14:05:09-05:00")]

@@ -27,11 +27,13 @@ public sealed class CrashHandler : Behaviour
     private static bool reporting;
     /// <summary>The one handler of the run; a second one added by mistake stays silent, so nothing is sent twice.</summary>
     private static CrashHandler? active;
+    private int mainThread;
 
     protected override void OnEnable()
     {
         if (IsAlive(active)) return;
         active = this;
+        mainThread = Environment.CurrentManagedThreadId;
         Log.MessageLogged += LogCallback;
     }
 
@@ -43,20 +45,34 @@ public sealed class CrashHandler : Behaviour
 
     public void LogCallback(LogLevel level, string message)
     {
-        if (level != LogLevel.Error || reporting || active != this || !IsAlive(this) || !MgrPrivacy.Instance.IsAgreed) return;
+        if (level != LogLevel.Error || active != this || !IsAlive(this)) return;
+        if (Environment.CurrentManagedThreadId != mainThread)
+        {
+            // A line from a worker is reported from the main thread, where routines may start.
+            Split(message, out string workerCondition, out string workerTrace, out string workerType);
+            MainThread.Post(() => Report(workerCondition, workerTrace, workerType));
+            return;
+        }
+        if (reporting) return;
         reporting = true;
         try
         {
-            string link = ServerLinks.CrashLink_1;
-            if (message.Contains(link, StringComparison.Ordinal)) return; // the upload's own trouble
             Split(message, out string condition, out string stackTrace, out string type);
-            if (!errors.Add(condition + "\n" + stackTrace)) return;
-            var now = LocalClock.Now;
-            var time = new DateTimeOffset(DateTime.SpecifyKind(now, DateTimeKind.Unspecified), TimeZoneInfo.Local.GetUtcOffset(now));
-            string text = BuildRecord(condition, stackTrace, type, time).ToJsonString() + "\r\n";
-            StartRoutine(Upload(new HttpRequestData(link, FILE_NAME, text, null, null)));
+            Report(condition, stackTrace, type);
         }
         finally { reporting = false; }
+    }
+
+    private void Report(string condition, string stackTrace, string type)
+    {
+        if (active != this || !IsAlive(this) || !MgrPrivacy.Instance.IsAgreed) return;
+        string link = ServerLinks.CrashLink_1;
+        if (condition.Contains(link, StringComparison.Ordinal)) return; // the upload's own trouble
+        if (!errors.Add(condition + "\n" + stackTrace)) return;
+        var now = LocalClock.Now;
+        var time = new DateTimeOffset(DateTime.SpecifyKind(now, DateTimeKind.Unspecified), TimeZoneInfo.Local.GetUtcOffset(now));
+        string text = BuildRecord(condition, stackTrace, type, time).ToJsonString() + "\r\n";
+        StartRoutine(Upload(new HttpRequestData(link, FILE_NAME, text, null, null)));
     }
 
     /// <summary>The common parameters with the time, type, message, stack trace and build number added.</summary>
