@@ -71,6 +71,36 @@ public class TextEffectTests
     }
 
     [Fact]
+    public void AfterTheFontsAreReplacedEachActiveEffectHandsItsValuesOnOnceMore()
+    {
+        using var game = new GameTestHost();
+        var (_, text) = Canvas(game);
+        new SceneObject("driver").AddComponent<ManagerFrameDriver>();
+        var outline = UIBuild.Outline(text, Red, 3);
+        var hidden = new SceneObject("Hidden", text.Owner.Parent).AddComponent<UIText>();
+        UIBuild.Outline(hidden, Red, 5);
+        hidden.Owner.SetActive(false);
+        text.OutlineWidth = 0;
+        hidden.OutlineWidth = 0;
+        game.Step();
+        Assert.Equal(0f, text.OutlineWidth);
+
+        var fonts = TextServices.Fonts;
+        using var replacement = new Pour.Engine.Text.FontLibrary();
+        try
+        {
+            TextServices.Fonts = replacement;
+            game.Step();
+            Assert.Equal((3f, 0f), (text.OutlineWidth, hidden.OutlineWidth));
+            Assert.Equal(2, MgrTextEffectRefresh.Instance.timer);
+        }
+        finally { TextServices.Fonts = fonts; }
+        SceneObject.Destroy(outline.Owner);
+        game.Step();
+        Assert.DoesNotContain(outline, MgrTextEffectRefresh.Instance.effects);
+    }
+
+    [Fact]
     public void AnEffectOnAnObjectWithoutTextLogsOnceAndRegistersNothing()
     {
         using var game = new GameTestHost();
