@@ -124,7 +124,9 @@ public sealed class CrashHandlerTests : IDisposable
     public void AnErrorLoggedOnAWorkerIsReportedFromTheMainThread()
     {
         Handler();
-        Task.Run(() => Fail("from a worker")).Wait();
+        var worker = new Thread(() => Fail("from a worker"));
+        worker.Start();
+        worker.Join();
         Assert.Empty(server.Requests);
         var upload = Assert.Single(Uploads(1));
         Assert.Equal("from a worker", Record(upload).GetProperty("condition").GetString());
