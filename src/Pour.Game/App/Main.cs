@@ -9,6 +9,7 @@ using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
 using Pour.Game.Services.Crash;
 using Pour.Game.Services.Promotion;
+using Pour.Game.Services.Config;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
@@ -213,6 +214,8 @@ public sealed class Main : Behaviour
         AtlasLoader.atlasDic.Clear();
         AndroidPluginBridge.ResetForTests();
         ServerLinks.Reset();
+        MgrServerConfigReader.ResetForTests();
+        HttpAgentHolder.ResetForTests();
         MgrInput.ResetForTests();
         ScreenAdaptUtil.ResetForTests();
         SafeAreaInfo.ResetForTests();

@@ -61,9 +61,10 @@ public sealed class StartupTests : IDisposable
         MgrMsg.GameStart += () => begunAtGameStart = Queue()!.begined;
         game.Boot();
         // The local configuration reads its list on the second frame and the files it names on the
-        // third; on the fourth the queue lets it go and the other three members finish inside their
-        // own starts, and the completion comes on the frame after that.
-        game.Frames(4);
+        // third; on the fourth the queue lets it go. The server tables read their list and then
+        // their files on the next frames and are let go on the seventh; the other two members
+        // finish inside their own starts, and the completion comes on the frame after that.
+        game.Frames(7);
         Assert.False(Main.Inited);
         game.Step();
         Assert.True(Main.Inited);

@@ -2,8 +2,12 @@ using System.Text.Json.Nodes;
 
 namespace Pour.Game.App.Placeholders;
 
-/// <summary>Stand-in for the common parameters of the own event server: none yet.</summary>
+/// <summary>Stand-in for the block of device and app parameters that opens every request body.</summary>
 public static class DotCommonParams
 {
-    public static JsonObject? GetCommonParams() => null;
+    /// <summary>A fresh copy the caller adds its own members to.</summary>
+    public static JsonObject GetCommonParams() => new()
+    {
+        ["vn"] = Pour.Engine.Core.Application.Version,
+    };
 }

@@ -107,8 +107,8 @@ public sealed class BetaModeTests : IDisposable
         beta.Launch();
         beta.RunCommand("ShowGameConfig");
         Assert.True(beta.Play.Game.Logged("ServerTest:False"));
-        Assert.True(beta.Play.Game.Logged("DataInGame:{}"));
-        Assert.True(beta.Play.Game.Logged("DataInServer:{}"));
+        Assert.True(beta.Play.Game.Logged("DataInGame:{\"version\":14,\"cVersion\":2,"));
+        Assert.True(beta.Play.Game.Logged("DataInServer:null"));
 
         beta.RunCommand("Skip");
         beta.Play.Run(0.5f);
