@@ -101,6 +101,8 @@ public sealed class ConfLoader : Behaviour
         if (table != null && table.Init(record, () => { if (save) SaveConf(table, record.data); }))
         {
             dirty = false;
+            if (record.configSource == ConfigSource.Server)
+                Log.Info($"ConfLoader: \"{url}\" now holds the server's text {record.version}_{record.cVersion}");
             var actions = updateComplete.ToArray();
             updateComplete.Clear();
             foreach (var action in actions)

@@ -75,8 +75,7 @@ public sealed class MgrServerConfigReader : Behaviour
     /// Table links must be https; plain http is taken only from this machine, and only when the
     /// game talks to a local stand-in of the maker's servers (its event server is http on loopback).
     /// </summary>
-    public static bool AllowLoopbackLinks =>
-        Uri.TryCreate(ServerLinks.EventBase, UriKind.Absolute, out var events) && events.Scheme == Uri.UriSchemeHttp && events.IsLoopback;
+    public static bool AllowLoopbackLinks => ServerLinks.IsLocalStandIn;
 
     public void Init(Action? onComplete)
     {
