@@ -36,6 +36,7 @@ public sealed class StandInServer : IDisposable
     private readonly ConcurrentDictionary<string, ServerFault> faults = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> faultUses = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<ReceivedRequest> requests = new();
+    private readonly ConcurrentDictionary<string, int> arrivals = new(StringComparer.Ordinal);
     private readonly Action<string> log;
     private readonly object fileLock = new();
     private Dictionary<string, ServerFault> fileFaults = new(StringComparer.Ordinal);
@@ -101,7 +102,10 @@ public sealed class StandInServer : IDisposable
         faultUses.Clear();
     }
 
-    /// <summary>The requests to one path so far, oldest first.</summary>
+    /// <summary>How many requests for a path have arrived, answered or not yet (a delayed one counts at once).</summary>
+    public int ArrivalsAt(string path) => arrivals.GetValueOrDefault(path);
+
+    /// <summary>The answered requests to one path so far, oldest first.</summary>
     public List<ReceivedRequest> RequestsTo(string path) => requests.Where(r => r.Path == path).ToList();
 
     private async Task AcceptLoop()
@@ -120,6 +124,7 @@ public sealed class StandInServer : IDisposable
         var clock = Stopwatch.StartNew();
         string method = context.Request.HttpMethod;
         string path = context.Request.Url?.AbsolutePath ?? "/";
+        arrivals.AddOrUpdate(path, 1, (_, n) => n + 1);
         byte[] body = Array.Empty<byte>();
         int status = 0;
         string faultText = "";

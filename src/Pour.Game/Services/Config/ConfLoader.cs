@@ -61,7 +61,15 @@ public sealed class ConfLoader : Behaviour
     }
 
     /// <summary>Applies once every required table that has a text on the way has applied it; a required table already applied is not waited for.</summary>
-    public void UpdateWithRequires(List<ConfLoader>? required, bool save, LoadedConfig record, Action? onFail)
+    public void UpdateWithRequires(List<ConfLoader>? required, bool save, LoadedConfig record, Action? onFail) =>
+        UpdateWithRequires(required, save, record, onFail, applyNow: true);
+
+    /// <summary>
+    /// As above; without <paramref name="applyNow"/> the table only takes its place in the waits,
+    /// and <see cref="ApplyIfReady"/> applies it later, so every table of one download is waiting
+    /// before the first is applied or refused.
+    /// </summary>
+    public void UpdateWithRequires(List<ConfLoader>? required, bool save, LoadedConfig record, Action? onFail, bool applyNow)
     {
         int attempt = ++generation;
         pending = (save, record, onFail);
@@ -73,6 +81,11 @@ public sealed class ConfLoader : Behaviour
                 requireTimer++;
                 other.waiters.Add((this, attempt));
             }
+        if (applyNow && requireTimer == 0) ApplyPending();
+    }
+
+    public void ApplyIfReady()
+    {
         if (requireTimer == 0) ApplyPending();
     }
 
@@ -95,11 +108,24 @@ public sealed class ConfLoader : Behaviour
         Apply(work.save, work.record, work.onFail);
     }
 
+    /// <summary>Raised with the table object that now holds the table's content.</summary>
+    public event Action<ConfBase>? TableReplaced;
+
+    /// <summary>
+    /// A table that already holds a text is given the new one in a fresh object, which takes its
+    /// place only when the text was usable: a refused text, even one the table had half read,
+    /// leaves the old object, its data and its versions as they were.
+    /// </summary>
     private void Apply(bool save, LoadedConfig record, Action? onFail)
     {
-        var table = conf;
+        var table = conf == null || string.IsNullOrEmpty(conf.GetData()) ? conf : FreshTable(conf);
         if (table != null && table.Init(record, () => { if (save) SaveConf(table, record.data); }))
         {
+            if (table != conf)
+            {
+                conf = table;
+                TableReplaced?.Invoke(table);
+            }
             dirty = false;
             if (record.configSource == ConfigSource.Server)
                 Log.Info($"ConfLoader: \"{url}\" now holds the server's text {record.version}_{record.cVersion}");
@@ -113,8 +139,17 @@ public sealed class ConfLoader : Behaviour
             ReleaseWaiters();
             return;
         }
-        if (table == null) Log.Warn($"ConfLoader: no table class is registered for \"{url}\"; its text is not used");
         onFail?.Invoke();
+    }
+
+    private static ConfBase? FreshTable(ConfBase current)
+    {
+        try { return (ConfBase?)Activator.CreateInstance(current.GetType()); }
+        catch (Exception e) when (e is MissingMethodException or System.Reflection.TargetInvocationException or MemberAccessException)
+        {
+            Log.Warn($"ConfLoader: cannot make a fresh {current.GetType().Name} ({e.Message}); the text goes to the one in use");
+            return current;
+        }
     }
 
     /// <summary>The tables waiting for this one go on, each with the attempt it was waiting with.</summary>

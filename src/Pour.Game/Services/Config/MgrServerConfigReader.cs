@@ -170,6 +170,8 @@ public sealed class MgrServerConfigReader : Behaviour
             }
             var loader = Owner.AddComponent<ConfLoader>();
             loader.Init(entry, mgrConfigVersion!, GetServerConf(entry.confUrl), serverConfBrige);
+            string partUrl = entry.confUrl;
+            loader.TableReplaced += table => serverConfDic[partUrl] = table;
             loaders[name] = loader;
             loaderOrder.Add(name);
             list.Add(entry);
@@ -200,6 +202,13 @@ public sealed class MgrServerConfigReader : Behaviour
             var loader = loaders[name];
             string url = loader.url;
             void Done() => CountLoaded(name);
+            if (loader.conf == null)
+            {
+                Log.Warn($"MgrServerConfigReader: no table class is registered for \"{url}\"; it is not loaded");
+                loader.GiveUp();
+                Done();
+                continue;
+            }
             if (!IsPackageNewer(url) && File.Exists(ServerConfigConst.PersistentPath(url)))
             {
                 var (sv, sc) = mgrConfigVersion!.GetSavedVersions(url);
@@ -480,8 +489,9 @@ public sealed class MgrServerConfigReader : Behaviour
             {
                 Log.Warn($"MgrServerConfigReader: the downloaded text of \"{name}\" was refused; the table keeps what it had");
                 loader.Abandon();
-            });
+            }, applyNow: false);
         }
+        foreach (var name in fresh) loaders[name].ApplyIfReady();
     }
 
     /// <summary>A later year, a later day, or more than 7 hours later in the same day.</summary>

@@ -18,9 +18,12 @@ public sealed class ServerConfigBridge : IServerConfigBridge
     public const int VERSION = AppVersionInfo.Number;
 
     private readonly List<Action> onEnterHomepageAction = new();
+    private readonly Func<bool>? inGame;
 
-    public ServerConfigBridge()
+    /// <summary>Tests may say themselves whether the player is in a game; the game asks the UI.</summary>
+    public ServerConfigBridge(Func<bool>? isInGame = null)
     {
+        inGame = isInGame;
         PageCorePlay.OnGameRestart += _ => RunKept();
     }
 
@@ -37,6 +40,7 @@ public sealed class ServerConfigBridge : IServerConfigBridge
     {
         get
         {
+            if (inGame != null) return inGame();
             if (!MgrUI.IsCreated) return false;
             var ui = MgrUI.Instance;
             if (ui.TopPop != null) return false;
