@@ -138,7 +138,7 @@ public sealed class StandInServer : IDisposable
                 if (fault.DelayMs > 0) await Task.Delay(fault.DelayMs, stop.Token);
                 if (fault.Cut)
                 {
-                    context.Response.Abort();
+                    await Cut(context.Response);
                     return;
                 }
                 if (fault.Garbage)
@@ -267,6 +267,20 @@ public sealed class StandInServer : IDisposable
             memory.Write(buffer, 0, n);
         }
         return memory.ToArray();
+    }
+
+    /// <summary>
+    /// The connection drops part way through the answer: the head promises more body than ever
+    /// comes. (The listener always sends a head of its own when a connection closes with none.)
+    /// </summary>
+    private static async Task Cut(HttpListenerResponse response)
+    {
+        response.StatusCode = 200;
+        response.ContentType = "application/json";
+        response.ContentLength64 = 4096;
+        await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("{\"cut\":"));
+        await response.OutputStream.FlushAsync();
+        response.Abort();
     }
 
     private static async Task Write(HttpListenerResponse response, int status, byte[] body, string type)

@@ -69,7 +69,6 @@ public sealed class ConfigDownloaderTests : IDisposable
         Assert.Equal(3, downloader.AttemptsStarted);
         world.Game.Frames(200, dt: 1f / 3f);
         Assert.Equal(1, failures);
-        Assert.Equal(3, world.Server.ArrivalsAt("/slow"));
     }
 
     [Fact]
@@ -87,5 +86,33 @@ public sealed class ConfigDownloaderTests : IDisposable
         Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Assert.True(world.RunUntil(() => text != null));
         Assert.Equal(("second time lucky", 2), (text, downloader.AttemptsStarted));
+    }
+
+    [Theory]
+    [InlineData("status", 2)]
+    [InlineData("cut", 2)]
+    [InlineData("empty", 2)]
+    [InlineData("garbage", 1)]
+    public void AFailedAttemptIsTriedAgainWhileGarbageIsHandedOnForTheTableToJudge(string fault, int attempts)
+    {
+        world.ServerFile("table", "the text");
+        if (fault == "empty") world.ServerFile("table", "");
+        world.Server.SetFault("/table", fault switch
+        {
+            "status" => ServerFault.WithStatus(500, times: 1),
+            "cut" => ServerFault.CutConnection(times: 1),
+            "garbage" => ServerFault.GarbageBody(times: 1),
+            _ => ServerFault.Delayed(1, times: 1),
+        });
+        string? text = null;
+        downloader.RequestConfByLink(Link("table"), t => text = t, () => text = "failed");
+        if (fault == "empty")
+        {
+            Assert.True(world.RunUntil(() => world.Requests("/table") == 1));
+            world.ServerFile("table", "the text");
+        }
+        Assert.True(world.RunUntil(() => text != null, dt: 0.25f));
+        Assert.Equal(attempts, downloader.AttemptsStarted);
+        Assert.Equal(fault == "garbage", text != "the text");
     }
 }

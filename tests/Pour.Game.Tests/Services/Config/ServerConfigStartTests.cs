@@ -110,4 +110,47 @@ public sealed class ServerConfigStartTests : IDisposable
         world.Settle();
         Assert.True(world.Reader.inited);
     }
+
+    [Fact]
+    public void BrokenSavedVersionsCountAsNothingSavedSoThePackagedCopyIsTaken()
+    {
+        world.List((1, 2, A, ""));
+        world.Packaged(A, TestTable.Text(1, 2, "packaged"));
+        world.Saved(A, TestTable.Text(1, 9, "saved"), 1, 9);
+        PrefsUtil.SetString(ServerConfigConst.ServerConfUpdateSaveData, "{\"singleConfigs\":[{\"confUrl\":");
+        world.StartReader();
+        Assert.True(Loaded());
+        Assert.Equal("packaged", world.Table(A)!.items.Single());
+        Assert.Equal((1, 2), world.Reader.VersionStore!.GetSavedVersions(A));
+    }
+
+    [Fact]
+    public void ACopyThatCannotBeSavedIsLoggedAndItsVersionsAreNotRecorded()
+    {
+        world.List((1, 2, A, ""));
+        world.Packaged(A, TestTable.Text(1, 2, "packaged"));
+        Directory.CreateDirectory(world.SavedFolder);
+        File.WriteAllText(Path.Combine(world.SavedFolder, "test"), "a file where the folder should be");
+        world.StartReader();
+        Assert.True(Loaded());
+        Assert.Equal("packaged", world.Table(A)!.items.Single());
+        Assert.True(world.Game.Logged("SaveConf test/TableA"));
+        Assert.Equal((-1, -1), world.Reader.VersionStore!.GetSavedVersions(A));
+    }
+
+    [Fact]
+    public void EveryTableClassOfTheGameIsRegisteredUnderAPartUrlOfItsOwn()
+    {
+        var urls = MgrServerConfigReader.TableTypes().Where(t => t.Assembly == typeof(ConfBase).Assembly)
+            .Select(t => MgrServerConfigReader.AttributeOf(t).partUrl).ToList();
+        Assert.Contains(ConfTableNames.BgScene, urls);
+        Assert.Equal(urls.Count, urls.Distinct().Count());
+        var error = Assert.Throws<InvalidOperationException>(() => MgrServerConfigReader.AttributeOf(typeof(Unregistered)));
+        Assert.Equal("cant find ServerConfigPartUrlAttribute in Unregistered", error.Message);
+    }
+
+    private sealed class Unregistered : ConfBase
+    {
+        public override bool InitConf(string json, Action? complete) => true;
+    }
 }
