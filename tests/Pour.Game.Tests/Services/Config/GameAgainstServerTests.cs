@@ -51,6 +51,26 @@ public sealed class GameAgainstServerTests : IDisposable
     }
 
     [Fact]
+    public void TheNextStartTakesTheSavedTableAndADownloadedSceneShowsFromTheStandInsBundle()
+    {
+        using var play = new PlayPageFixture();
+        ServerLinks.SetOverride(ServerLinks.SERVER_BASE, server.Url);
+        play.Launch(5);
+        Assert.True(Wait(play.Game, () => ConfBgScene.GetBgTotalCount() == 15));
+
+        play.Game.Relaunch();
+        ConfBgScene.Clear();
+        ServerLinks.SetOverride(ServerLinks.SERVER_BASE, server.Url);
+        PrefsUtil.SetInt(MgrBgScene.BG_SCENCE_ID_KEY, 15);
+        play.Launch(5);
+        Assert.Equal(15, ConfBgScene.GetBgTotalCount());
+        Assert.True(Wait(play.Game, () => MgrBgScene.Instance.CurBgSprite != null));
+        Assert.Equal(15, MgrBgScene.Instance.CurBgID);
+        Assert.Single(server.RequestsTo("/bundles/bgscene/water-changjing_15.hd"));
+        Assert.Single(server.RequestsTo(BgTable));
+    }
+
+    [Fact]
     public void WithAPopupOpenTheDownloadWaitsUntilThePlayerIsBackOnThePlayPage()
     {
         using var play = new PlayPageFixture();

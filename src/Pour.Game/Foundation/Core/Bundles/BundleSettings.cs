@@ -32,7 +32,7 @@ public sealed class BundleSettings
     /// <summary>Seconds without a new byte after which a download fails.</summary>
     public float StallSeconds { get; init; } = DEFAULT_STALL_SECONDS;
     public float RequestTimeoutSeconds { get; init; } = DEFAULT_REQUEST_TIMEOUT_SECONDS;
-    /// <summary>Plain http to 127.0.0.1 or localhost: on only against a local stand-in of the maker's servers, and for tests.</summary>
+    /// <summary>Plain http to 127.0.0.1 or localhost; off in the game (unless it plays against a local stand-in of the maker's servers), on for tests against a local server.</summary>
     public bool AllowLoopbackHttp { get; init; }
 
     /// <summary>The settings in force; read from the environment on first use.</summary>
@@ -55,7 +55,7 @@ public sealed class BundleSettings
             Log.Warn($"BundleSettings: MaxDownloadBytes \"{max}\" is not a positive number; using {DEFAULT_MAX_DOWNLOAD_BYTES}");
             maxBytes = DEFAULT_MAX_DOWNLOAD_BYTES;
         }
-        return new BundleSettings { AesKey = key, IV = iv, MaxDownloadBytes = maxBytes, AllowLoopbackHttp = ServerLinks.IsLocalStandIn };
+        return new BundleSettings { AesKey = key, IV = iv, MaxDownloadBytes = maxBytes };
     }
 
     private static string Pick(string variable, Dictionary<string, JsonElement>? file, string name, string fallback)
@@ -92,11 +92,11 @@ public sealed class BundleSettings
         }
     }
 
-    /// <summary>Whether a download may go to this address: https, or http to the loopback when allowed.</summary>
+    /// <summary>Whether a download may go to this address: https, or http to the loopback when allowed or when the game plays against a local stand-in.</summary>
     public bool AcceptsUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
         if (uri.Scheme == Uri.UriSchemeHttps) return true;
-        return AllowLoopbackHttp && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
+        return (AllowLoopbackHttp || ServerLinks.IsLocalStandIn) && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
     }
 }
