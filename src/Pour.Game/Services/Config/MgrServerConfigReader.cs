@@ -204,7 +204,7 @@ public sealed class MgrServerConfigReader : Behaviour
             void Done() => CountLoaded(name);
             if (loader.conf == null)
             {
-                Log.Warn($"MgrServerConfigReader: no table class is registered for \"{url}\"; it is not loaded");
+                Log.Info($"MgrServerConfigReader: no table class is registered for \"{url}\"; it is not loaded");
                 loader.GiveUp();
                 Done();
                 continue;
