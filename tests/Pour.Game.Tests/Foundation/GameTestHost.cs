@@ -64,18 +64,28 @@ public sealed class GameTestHost : IDisposable
     public void Frames(int count, float dt = HeadlessHost.DefaultDelta) => Host.Frames(count, dt);
 
     /// <summary>
-    /// Steps frames, letting real time pass between them, until the condition holds or the seconds
-    /// of real time are spent: for answers that come from another thread (a server on this machine).
+    /// Steps frames (dt each) until the condition holds, with a short sleep each frame so a loopback
+    /// server on other threads can answer; false after the seconds of real time are spent.
     /// </summary>
-    public bool StepUntilAnswered(Func<bool> done, int seconds = 10)
+    public bool RunUntilAnswered(Func<bool> condition, float dt = HeadlessHost.DefaultDelta, int seconds = 10)
     {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < until)
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
         {
-            Step();
-            Thread.Sleep(2);
+            if (condition()) return true;
+            Step(dt);
+            Thread.Sleep(1);
         }
-        return done();
+        return condition();
+    }
+
+    /// <summary>The same at the default frame time.</summary>
+    public bool StepUntilAnswered(Func<bool> done, int seconds = 10) => RunUntilAnswered(done, HeadlessHost.DefaultDelta, seconds);
+
+    /// <summary>Keeps stepping a while, with real time between frames, so anything still in flight has a chance to land.</summary>
+    public void SettleAnswers(int frames = 30)
+    {
+        for (int i = 0; i < frames; i++) { Step(); Thread.Sleep(2); }
     }
 
     public bool Logged(string part) => Lines.Exists(l => l.Contains(part, StringComparison.Ordinal));

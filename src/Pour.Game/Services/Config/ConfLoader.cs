@@ -201,10 +201,9 @@ public sealed class ConfLoader : Behaviour
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text ?? "");
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(text ?? ""));
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

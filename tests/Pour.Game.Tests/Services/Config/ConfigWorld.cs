@@ -104,22 +104,9 @@ public sealed class ConfigWorld : IDisposable
     public void StartReader() => MgrServerConf.Instance.Init();
 
     /// <summary>Steps frames (dt each) until the condition holds, giving the loopback server real time; false after 10 s.</summary>
-    public bool RunUntil(Func<bool> condition, float dt = 1f / 60f)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Game.Step(dt);
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float dt = 1f / 60f) => Game.RunUntilAnswered(condition, dt);
 
-    public void Settle(int frames = 20)
-    {
-        for (int i = 0; i < frames; i++) { Game.Step(); Thread.Sleep(2); }
-    }
+    public void Settle(int frames = 20) => Game.SettleAnswers(frames);
 
     private static void Write(string path, string text)
     {

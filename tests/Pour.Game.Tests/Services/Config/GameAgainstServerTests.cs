@@ -23,16 +23,7 @@ public sealed class GameAgainstServerTests : IDisposable
         ConfBgScene.Clear();
     }
 
-    private static bool Wait(GameTestHost game, Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline && !condition())
-        {
-            game.Step();
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    private static bool Wait(GameTestHost game, Func<bool> condition) => game.RunUntilAnswered(condition);
 
     [Fact]
     public void OnThePlayPageARaisedSceneTableIsDownloadedAppliedAndSavedAndTheGameConfigTaken()
