@@ -58,11 +58,4 @@ public sealed class ServerConfVersionStore
         serverConfUpdateSaveData.SetVersions(loader.url, package.version, cVersion);
         Save();
     }
-
-    /// <summary>Forgets what was saved for a part URL (its copy was found broken and deleted).</summary>
-    public void Forget(string confUrl)
-    {
-        if (serverConfUpdateSaveData == null || !serverConfUpdateSaveData.dic.Remove(confUrl)) return;
-        Save();
-    }
 }

@@ -21,17 +21,20 @@ public sealed class ServerConfigBridge : IServerConfigBridge
     private readonly Func<bool>? inGame;
 
     /// <summary>Tests may say themselves whether the player is in a game; the game asks the UI.</summary>
-    public ServerConfigBridge(Func<bool>? isInGame = null)
-    {
-        inGame = isInGame;
-        PageCorePlay.OnGameRestart += _ => RunKept();
-    }
+    private bool listening;
+
+    public ServerConfigBridge(Func<bool>? isInGame = null) => inGame = isInGame;
 
     public int KeptCount => onEnterHomepageAction.Count;
 
+    /// <summary>The level restart is listened to from the first kept action on.</summary>
     public void SetOnEnterHomepage(Action action)
     {
-        if (action != null) onEnterHomepageAction.Add(action);
+        if (action == null) return;
+        onEnterHomepageAction.Add(action);
+        if (listening) return;
+        listening = true;
+        PageCorePlay.OnGameRestart += _ => RunKept();
     }
 
     public void SetPrefString(string key, string value) => PrefsUtil.SetString(key, value);

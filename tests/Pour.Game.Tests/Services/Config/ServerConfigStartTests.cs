@@ -46,7 +46,13 @@ public sealed class ServerConfigStartTests : IDisposable
     {
         world.List((1, 5, A, ""));
         world.Packaged(A, TestTable.Text(1, 5, "packaged"));
-        if (savedVersion >= 0) world.Saved(A, TestTable.Text(1, savedCVersion, "saved"), savedVersion, savedCVersion);
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        string savedPath = Path.Combine(world.SavedFolder, A + ".json");
+        if (savedVersion >= 0)
+        {
+            world.Saved(A, TestTable.Text(1, savedCVersion, "saved"), savedVersion, savedCVersion);
+            File.SetLastWriteTimeUtc(savedPath, longAgo);
+        }
         world.StartReader();
         Assert.True(Loaded());
 
@@ -55,6 +61,7 @@ public sealed class ServerConfigStartTests : IDisposable
         Assert.Equal(expected == ConfigSource.Package ? "packaged" : "saved", table.items.Single());
         // The copy the table took is the one saved now; a saved copy is never written again.
         Assert.Equal(TestTable.Text(1, expected == ConfigSource.Package ? 5 : savedCVersion, table.items.Single()), world.SavedText(A));
+        Assert.Equal(expected == ConfigSource.Persistent, File.GetLastWriteTimeUtc(savedPath) == longAgo);
     }
 
     [Fact]
