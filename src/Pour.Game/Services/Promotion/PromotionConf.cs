@@ -9,6 +9,7 @@ namespace Pour.Game.Services.Promotion;
 /// text keeps what the table had. The packaged table lists no other app, so a player who never
 /// reaches the maker's server sees no promotion.
 /// </summary>
+[ServerConfigPartUrl(ConfTableNames.PromotionApps)]
 public sealed class PromotionConf : ConfBase
 {
     public const string CONF_NAME = ConfTableNames.PromotionApps;
