@@ -10,6 +10,7 @@ using Pour.Game.Puzzle;
 using Pour.Game.Services.Crash;
 using Pour.Game.Services.Promotion;
 using Pour.Game.Services.Config;
+using Pour.Game.Services.Analytics;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
@@ -148,7 +149,7 @@ public sealed class Main : Behaviour
         var main = World.Current.Find(MAIN_NAME);
         if (main != null) main.GetOrAddComponent<CrashHandler>();
         else Log.Error("Main.InitServices: no Main object for the crash handler");
-        MgrAdvertisingId.RequestAdvertisingId();
+        MgrAdvertisingId.Instance.RequestAdvertisingId();
         MgrAudio.Instance.Init();
     }
 
@@ -207,7 +208,13 @@ public sealed class Main : Behaviour
         SceneObjectUtil.ResetForTests();
         GlobalEventFunction.ResetForTests();
         MgrPrivacy.ResetInstance();
-        AnalyticsUtil.ResetForTests();
+        AnalyticsSdks.ResetForTests();
+        DotCommonParams.ResetForTests();
+        EventDispatcher.ResetInstance();
+        AnalyticsDispatcher.attributionConst.tokenTable.Clear();
+        MgrUserRegister.ResetStatics();
+        MgrUserMilestone.ResetStatics();
+        SdkBootstrap.ResetForTests();
         LocalClock.Reset();
         TimeScaleUtil.scale = 0;
         MgrLanguage.ResetStatics();

@@ -2,6 +2,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Tests.Analytics;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Flow;
@@ -21,6 +23,7 @@ public sealed class WinTests : IDisposable
     public void TheSolvingPourWinsAtOnceAndTheHandlersSeeEachOthersWorkBeforeTheSaveGoes()
     {
         PlayAlmostSolved();
+        var events = new EventSink();
         int level = MgrLevelProgress.Instance.CurrentLevel;
         string? seen = null;
         // Subscribed after start-up, so it runs after every data manager's handler.
@@ -37,7 +40,7 @@ public sealed class WinTests : IDisposable
         Assert.False(MgrGameSave.Instance.Has);
         Assert.False(savedAtHubWin);
         Assert.Equal("", RecordText);
-        Assert.Contains(PlayAnalytics.GA_DA_WI, AnalyticsUtil.Sent);
+        Assert.Contains(EventNames.GAME_DATASET_WIN, events.Names);
     }
 
     public static TheoryData<string, Func<PlaySession, BoosterOutcome>> Boosters => new()

@@ -35,6 +35,8 @@ public sealed class GameTestHost : IDisposable
         Prefs.Reset(DataDir);
         Main.ResetForTests();
         LocalClock.SetSource(() => Now);
+        // The maker's servers are a port nobody listens on unless a test brings its own listener.
+        ServerLinks.SetOverride(ServerLinks.SERVER_BASE, $"http://127.0.0.1:{Pour.Tests.Support.LoopbackServer.ClosedPort()}");
         return host;
     }
 

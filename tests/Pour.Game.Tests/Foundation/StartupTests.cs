@@ -4,6 +4,8 @@ using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -23,6 +25,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void FirstLaunchWaitsOnTheLoadingPageThenStartRunsTheQueueToThePlayPage()
     {
+        var events = new EventSink();
         game.Boot();
         game.Frames(30);
         var page = LoadingPage();
@@ -43,7 +46,8 @@ public sealed class StartupTests : IDisposable
         Assert.True(Main.Inited);
         Assert.True(game.Host.Find(PlayPanel)!.ActiveInHierarchy);
         Assert.False(page.panel!.ActiveSelf);
-        Assert.Equal(new[] { EventNames.GAME_START }, AnalyticsUtil.Sent);
+        Assert.Equal(EventNames.GAME_START, events.Names[0]);
+        Assert.DoesNotContain(EventNames.GAME_COLD_START, events.Names);
         Assert.Null(Queue());
     }
 
@@ -57,6 +61,7 @@ public sealed class StartupTests : IDisposable
         Assert.True(Main.Inited);
 
         game.Relaunch();
+        var events = new EventSink();
         bool begunAtGameStart = false;
         MgrMsg.GameStart += () => begunAtGameStart = Queue()!.begined;
         game.Boot();
@@ -72,8 +77,8 @@ public sealed class StartupTests : IDisposable
         Assert.True(begunAtGameStart);
         Assert.Null(game.Host.Find(LoadingPanel));
         Assert.True(game.Host.Find(PlayPanel)!.ActiveInHierarchy);
-        Assert.Equal(new[] { EventNames.GAME_COLD_START }, AnalyticsUtil.Sent);
-        Assert.True(game.Logged("analytics event: G_C_S"));
+        Assert.Equal(EventNames.GAME_COLD_START, events.Names[0]);
+        Assert.DoesNotContain(EventNames.GAME_START, events.Names);
         AssertLoggedInOrder("init MgrLocalConf", "init MgrServerConf", "init MgrDataInit",
             "init MgrLocalNotif", "init MgrLanguage", "init MgrSetting", "init MgrLightPuzzle",
             "init MgrUIGroup", "init MgrInspireBtn", "init MgrUI", "InAppPromotionMgr: promotion root under CanvasAppPromotion",

@@ -4,6 +4,7 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Puzzle;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Play;
 
@@ -201,8 +202,8 @@ public sealed class PlayGuideTests : IDisposable
     {
         play.Launch();
         PlayBoard(source, 3, LessonBoard);
-        AnalyticsUtil.ResetForTests();
+        var events = new EventSink();
         play.ClickButton(button);
-        Assert.Equal(new[] { eventName }, AnalyticsUtil.Sent);
+        Assert.Equal(new[] { eventName }, events.Names);
     }
 }

@@ -14,6 +14,8 @@ public sealed class MgrCoin : MgrSingleton<MgrCoin>
     /// <summary>Coins earned this run; kept in memory only until the coin store exists.</summary>
     public long Coins { get; private set; }
 
+    public long CoinCount => Coins;
+
     public void Add(int coins)
     {
         Coins += coins;
