@@ -214,6 +214,7 @@ public sealed class Main : Behaviour
         AnalyticsDispatcher.attributionConst.tokenTable.Clear();
         MgrUserRegister.ResetStatics();
         MgrUserMilestone.ResetStatics();
+        MgrAppFly.ResetForTests();
         SdkBootstrap.ResetForTests();
         LocalClock.Reset();
         TimeScaleUtil.scale = 0;

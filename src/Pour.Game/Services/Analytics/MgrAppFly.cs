@@ -34,6 +34,9 @@ public sealed class MgrAppFly : Behaviour, IConversionDataReceiver
         }
     }
 
+    /// <summary>Forgets this run's object, for tests that start a fresh run.</summary>
+    public static void ResetForTests() => instance = null;
+
     public void InitSDK(string developerKey)
     {
         try
