@@ -95,8 +95,12 @@ public sealed class AnalyticsDispatchTests : IDisposable
         world.StepUntilRequests(2);
         world.Settle(20);
 
-        var targets = world.Server.Requests.Select(r => r.Target).ToList();
-        Assert.Equal(1, targets.Count(t => t == "/register"));
+        // The start registers, and the conversion data that arrives a frame later registers again, forced.
+        var registrations = world.Bodies("/register");
+        Assert.Equal(2, registrations.Count);
+        Assert.DoesNotContain("cvsdt", registrations[0]);
+        Assert.Contains("\"cvsdt\":" + System.Text.Json.JsonSerializer.Serialize(Pour.Platform.Analytics.DesktopConversionTracker.ORGANIC_DATA, DotCommonParams.TextOptions), registrations[1]);
+        Assert.Equal(Pour.Platform.Analytics.DesktopConversionTracker.ORGANIC_DATA, PrefsUtil.GetString(MgrAppFly.Key_cvtdt));
         Assert.Contains(world.Bodies("/func"), b => b.Contains("\"eventName\":\"GA_ST\""));
         Assert.DoesNotContain(world.Bodies("/func"), b => b.Contains("\"eventName\":\"BEFORE\""));
         Assert.Equal("u-1", PrefsUtil.GetString(MgrUserRegister.userId_param_name));
