@@ -3,9 +3,9 @@ using Pour.Engine.Core;
 namespace Pour.Platform.Analytics;
 
 /// <summary>
-/// The desktop's conversion tracker. It records every call; once started it delivers the install's
-/// conversion data (an organic install unless a test sets other data, or an error to deliver instead)
-/// through the main-thread queue, so the answer comes on a later frame than the start.
+/// The desktop's conversion tracker. It records every call; a desktop install comes from no
+/// campaign, so it has no conversion data to deliver unless a test sets some (or an error to
+/// deliver instead); what it delivers goes through the main-thread queue, on a later frame than the start.
 /// </summary>
 public sealed class DesktopConversionTracker : IConversionTracker
 {
@@ -18,7 +18,7 @@ public sealed class DesktopConversionTracker : IConversionTracker
     public bool IsStarted { get; private set; }
 
     /// <summary>What the tracker delivers after its start; null delivers nothing.</summary>
-    public string? ConversionData { get; set; } = ORGANIC_DATA;
+    public string? ConversionData { get; set; }
 
     /// <summary>When set, the start delivers this error in place of the data.</summary>
     public string? ConversionError { get; set; }

@@ -78,6 +78,7 @@ public sealed class AnalyticsDispatchTests : IDisposable
     public void NothingLeavesTheMachineBeforeTheFirstLaunchPageIsAgreedTo()
     {
         world.Answer = target => LoopbackServer.Answer(200, target == "/register" ? "{\"userId\":\"u-1\",\"firstRegist\":true}" : "{}");
+        world.Conversion.ConversionData = Pour.Platform.Analytics.DesktopConversionTracker.ORGANIC_DATA;
         world.Game.Boot();
         world.Game.Frames(20);
         AnalyticsUtil.LogEvent("BEFORE", ("a", 1));

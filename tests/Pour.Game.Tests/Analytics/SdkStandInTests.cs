@@ -37,7 +37,7 @@ public sealed class SdkStandInTests : IDisposable
             case "analytics": new DesktopAnalyticsSdk().CheckAndFixDependencies(heard.Add); break;
             case "social": new DesktopSocialSdk().Init(() => heard.Add("up"), _ => { }); break;
             case "conversion":
-                var tracker = new DesktopConversionTracker();
+                var tracker = new DesktopConversionTracker { ConversionData = DesktopConversionTracker.ORGANIC_DATA };
                 tracker.Init("key", new Receiver(heard));
                 tracker.Start();
                 break;
