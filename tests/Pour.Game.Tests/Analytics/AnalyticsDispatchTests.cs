@@ -122,4 +122,18 @@ public sealed class AnalyticsDispatchTests : IDisposable
         Assert.Equal("false", world.AnalyticsSdk.UserProperties[SdkBootstrap.AD_PERSONALIZATION_PROPERTY]);
         Assert.Contains("setDataProcessingOptions([LDU],0,0)", world.Social.Calls.Texts());
     }
+
+    [Fact]
+    public void ADeletionRequestTurnsDataSharingOffInEverySdkAtOnce()
+    {
+        world.Agreed();
+        MgrPrivacy.Instance.RequestDataClean();
+        MgrPrivacy.Instance.DisableSdkDataSharing();
+        Assert.False(MgrPrivacy.Instance.HasAdConsent);
+        Assert.Equal(1, PrefsUtil.GetInt(MgrPrivacy.Key_DataClean));
+        Assert.Equal(new[] { "audienceNetwork.setDataProcessingOptions([LDU],0,0)", "setDataProcessingOptions([LDU],0,0)",
+            "setAdvertiserIdCollection(false)", "setAdvertiserTracking(false)" }, world.Social.Calls.Texts());
+        Assert.Equal(new[] { "setCollectionEnabled(false)", "setUserProperty(allow_personalized_ads=false)" }, world.AnalyticsSdk.Calls.Texts());
+        Assert.Equal(new[] { "forget" }, world.Attribution.Calls.Texts());
+    }
 }
