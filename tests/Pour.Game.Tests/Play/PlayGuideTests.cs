@@ -1,3 +1,4 @@
+using Pour.Game.Puzzle;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
@@ -194,16 +195,17 @@ public sealed class PlayGuideTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Top/settingBtn", LevelSource.MainLevel, "CL_GA_SE")]
-    [InlineData("Top/themeBtn", LevelSource.MainLevel, "CL_GA_TH")]
-    [InlineData("Top/challengeBtn", LevelSource.MainLevel, "CL_HO_CH")]
-    [InlineData("Top/challengeBtn", LevelSource.ChallengeNormal, "CL_HO_RE")]
-    public void EachTopButtonReportsItsPress(string button, LevelSource source, string eventName)
+    // The shown game is level 3 while main level 1 is current: the theme button reports the shown game's level and the coins.
+    [InlineData("Top/settingBtn", LevelSource.MainLevel, "CL_GA_SE", "level=1")]
+    [InlineData("Top/themeBtn", LevelSource.MainLevel, "CL_GA_TH", "level=3,coin=0")]
+    [InlineData("Top/challengeBtn", LevelSource.MainLevel, "CL_HO_CH", "level=1")]
+    [InlineData("Top/challengeBtn", LevelSource.ChallengeNormal, "CL_HO_RE", "level=1")]
+    public void EachTopButtonReportsItsPress(string button, LevelSource source, string eventName, string parameters)
     {
         play.Launch();
         PlayBoard(source, 3, LessonBoard);
         var events = new EventSink();
         play.ClickButton(button);
-        Assert.Equal(new[] { eventName }, events.Names);
+        Assert.Equal(new[] { $"{eventName} group={LocalLevelLoader.groupIndex},{parameters}" }, events.Events);
     }
 }
