@@ -8,6 +8,8 @@ using Pour.Game.Services.Crash;
 using Pour.Game.Tests.Foundation;
 using Pour.Tests.Support;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>Errors reach the crash server of the settings, once each, as a gzip file in a multipart form; nothing else does.</summary>

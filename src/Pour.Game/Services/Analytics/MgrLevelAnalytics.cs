@@ -3,6 +3,8 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Config;
+
 namespace Pour.Game.Services.Analytics;
 
 /// <summary>

@@ -6,6 +6,8 @@ using Pour.Engine.Timing;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Services.Config;
 
 /// <summary>

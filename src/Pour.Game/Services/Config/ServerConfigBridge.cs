@@ -5,6 +5,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Page;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Services.Config;
 
 /// <summary>

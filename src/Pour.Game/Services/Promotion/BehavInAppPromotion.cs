@@ -3,6 +3,8 @@ using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Services.Promotion;
 
 /// <summary>
@@ -56,5 +58,5 @@ public class BehavInAppPromotion : Behaviour
     }
 
     private void Report(string eventName) =>
-        AnalyticsDispatcher.LogEvent(eventName, new Dictionary<string, object?> { ["placement"] = asset?.placement ?? 0, ["name"] = asset?.name ?? "" });
+        AnalyticsDispatcher.LogEvent(eventName, ("placement", asset?.placement ?? 0), ("name", asset?.name ?? ""));
 }

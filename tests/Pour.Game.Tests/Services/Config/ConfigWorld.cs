@@ -7,6 +7,8 @@ using Pour.Game.Services.Config;
 using Pour.Game.Tests.Foundation;
 using Pour.Tools.Serve;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Services.Config;
 
 /// <summary>

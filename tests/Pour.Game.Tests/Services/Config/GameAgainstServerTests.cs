@@ -129,8 +129,9 @@ public sealed class GameAgainstServerTests : IDisposable
         Assert.Equal(14, ConfBgScene.GetBgTotalCount());
         Assert.Equal(14, MgrGameConfig.Instance.Info.version);
         var failures = play.Game.Lines.Where(l => l.StartsWith("Warning", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, failures.Count);
-        Assert.Contains(failures, l => l.Contains("/confint", StringComparison.Ordinal));
-        Assert.Contains(failures, l => l.Contains("/adsconfig", StringComparison.Ordinal));
+        // Every complaint is one failed request (the event server is down too), and each config request fails once.
+        Assert.All(failures, l => Assert.Contains(" failed: ", l));
+        Assert.Single(failures, l => l.Contains("/confint", StringComparison.Ordinal));
+        Assert.Single(failures, l => l.Contains("/adsconfig", StringComparison.Ordinal));
     }
 }

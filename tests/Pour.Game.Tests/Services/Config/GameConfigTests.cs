@@ -5,6 +5,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Config;
 using Pour.Tools.Serve;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Services.Config;
 
 /// <summary>The game config: the merge gate and field rules, the packaged and saved records, and the requests to the server.</summary>
