@@ -3,6 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
@@ -11,6 +12,7 @@ namespace Pour.Game.Play.Page;
 public sealed partial class PageCorePlay
 {
     public const string WORLD_NAME = PlayWorld.WORLD_NAME;
+    public const string COIN_BAR = "CoinBar";
     public const float TOP_HEIGHT = 420f;
     public const float BOTTOM_HEIGHT = 260f;
     public const float BOTTOM_LIFT = 40f;
@@ -68,14 +70,19 @@ public sealed partial class PageCorePlay
         caption.MaxSize = 64;
     }
 
+    /// <summary>The coin counter at the top right: "CoinBar" with its coin "Image" (and bump clip) and the number "Text".</summary>
     private static void BuildCoinBar(SceneObject panel)
     {
-        var bar = UIBuild.Box("CoinBar", panel, new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(300, 96));
+        var bar = UIBuild.Box(COIN_BAR, panel, new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(300, 96));
         Image(bar, "coin_bar");
-        var icon = UIBuild.Box("icon", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
+        var icon = UIBuild.Box("Image", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
         Image(icon, "icon_coin");
+        CtrShopCoinUI.AddBumpClip(icon.Owner);
         var count = UIBuild.Box("Text", bar.Owner, Middle, new Vector2(30, 0), new Vector2(180, 80));
-        Counter(count, "0", 52, 3, COUNTER_SPACING);
+        var text = Counter(count, "0", 52, 3, COUNTER_SPACING);
+        text.BestFit = true;
+        text.MinSize = 28;
+        text.MaxSize = 52;
     }
 
     private static void BuildBottom(SceneObject root)

@@ -53,6 +53,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private CtrThemeBtn? ctrThemeBtn;
     private CtrAddBottleBtn? ctrAddBottleBtn;
     private CtrLevelTxt? ctrLevelTxt;
+    private CtrShopCoinUI? ctrShopCoinUI;
     private bool built;
     private bool resizePending;
 
@@ -117,6 +118,8 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         ctrChallengeBtn?.Init();
         ctrThemeBtn = themeBtn?.GetOrAddComponent<CtrThemeBtn>();
         ctrThemeBtn?.Init();
+        ctrShopCoinUI = top?.Owner.Find(COIN_BAR)?.GetOrAddComponent<CtrShopCoinUI>();
+        ctrShopCoinUI?.Init();
         addBtn = bottom?.Owner.Find("AddBtn");
         restartBtn = bottom?.Owner.Find("RestartBtn");
         undoBtn = bottom?.Owner.Find("UndoBtn");
@@ -154,6 +157,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         base.OnShowBegin();
         if (world != null && !world.ActiveSelf) world.SetActive(true);
         RefreshThemeRedDot();
+        RefreshCoinCount();
         OnBgChanged(MgrBgScene.Instance.CurBgID);
         if (promotionIcon != null) InAppPromotionTool.Instance?.ShowIcon(promotionIcon.Transform, null, null);
     }
@@ -171,6 +175,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (world != null) SceneObject.Destroy(world);
         if (MgrBottleSkin.IsCreated) MgrBottleSkin.Instance.OnBottleChanged -= OnBottleSkinChanged;
         if (MgrBgScene.IsCreated) MgrBgScene.Instance.OnBgChanged -= OnBgChanged;
+        if (MgrCoin.IsCreated) MgrCoin.Instance.OnCoinChanged -= OnCoinChanged;
         if (PlaySession.IsCreated) { boosters?.UnbindSession(); guide?.Unbind(); }
     }
 
@@ -283,8 +288,19 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (game.source == LevelSource.MainLevel) bottom?.Owner.SetActive(game.level > 2);
     }
 
-    /// <summary>Nothing new in the theme shop until the shop's coins exist.</summary>
-    public void RefreshThemeRedDot() => ctrThemeBtn?.ShowRedPoint(false);
+    public void RefreshThemeRedDot() => ctrThemeBtn?.ShowRedPoint(MgrCoin.Instance.HasThemeRedDot());
+
+    /// <summary>The top bar's coin counter, which coin flights may land on.</summary>
+    public CtrShopCoinUI? CoinCounter => ctrShopCoinUI;
+
+    /// <summary>The balance less the reward coins that have not flown in yet.</summary>
+    public void RefreshCoinCount() => ctrShopCoinUI?.SetCoinText(MgrCoin.Instance.CoinCount - MgrLightPuzzle.Instance.PendingCoinSum);
+
+    private void OnCoinChanged(int coins)
+    {
+        RefreshThemeRedDot();
+        RefreshCoinCount();
+    }
 
     public void SetBackgroundSprite(Sprite sprite)
     {
@@ -334,6 +350,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         Bind(themeBtn, OnThemeClick);
         MgrBottleSkin.Instance.OnBottleChanged += OnBottleSkinChanged;
         MgrBgScene.Instance.OnBgChanged += OnBgChanged;
+        MgrCoin.Instance.OnCoinChanged += OnCoinChanged;
         boosters?.BindSession();
     }
 

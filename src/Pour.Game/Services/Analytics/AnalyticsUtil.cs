@@ -1,4 +1,5 @@
 using Pour.Game.App.Placeholders;
+using Pour.Game.Meta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
 using Pour.Puzzle;
