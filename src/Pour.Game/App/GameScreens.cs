@@ -1,6 +1,7 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Beta;
+using Pour.Game.Meta;
 using Pour.Game.Play.Page;
 using Pour.Game.Services.Promotion;
 

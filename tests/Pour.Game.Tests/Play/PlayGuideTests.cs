@@ -2,6 +2,7 @@ using Pour.Game.Puzzle;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Puzzle;
@@ -99,7 +100,7 @@ public sealed class PlayGuideTests : IDisposable
         Assert.Equal(-1, HandAt);
         Assert.Null(ShownGuideText);
 
-        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         Assert.True(play.Game.Host.RunUntil(() => play.Page.curGame?.level == 2 && play.Page.GuideLevel == 2, 3f), "level 2 should start its lesson");
         Assert.Equal(-1, HandAt);
         Assert.Equal(Same, ShownGuideText);

@@ -6,6 +6,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;

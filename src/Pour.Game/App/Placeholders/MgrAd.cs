@@ -25,6 +25,14 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
 
     public void PlayAdCutscene(string placement, Action? action) => MgrDelay.Instance.DelayFrames(CUTSCENE_FRAMES, action);
 
+    /// <summary>No interstitial is shown until the ad gates exist; the end action runs at once.</summary>
+    public bool ShowInterstitial(string placement, bool flag, Action? end = null)
+    {
+        Placeholder.Note($"MgrAd.ShowInterstitial({placement}, {flag})");
+        end?.Invoke();
+        return false;
+    }
+
     public override void Init(Action? onDone = null)
     {
         base.Init(onDone);

@@ -10,4 +10,7 @@ public sealed class MgrRateUs : MgrSingleton<MgrRateUs>
         base.Init(onDone);
         Placeholder.Note(GetType().Name + ".Init");
     }
+
+    /// <summary>No rating is asked for until the scheduler exists.</summary>
+    public RateShowType GetRateShowType() => RateShowType.None;
 }

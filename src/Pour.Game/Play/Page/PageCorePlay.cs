@@ -408,10 +408,25 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         StopCompleteEffect();
         completeEffectCor = StartRoutine(Fireworks());
         MgrAd.Instance.SetBanner(false, false);
-        // Until the post-win queue exists the win popup is shown at once; its hide stops the fireworks.
-        // The hook is one-shot and needs the popup's screen, which the first show creates.
-        MgrUI.Instance.Show<PopWinNext>(curGame);
-        MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
+        QueueWinPopup();
+        // Earlier kinds (a picture piece, the daily chest's slot) show before the win popup.
+        MgrWinPopQueue.Instance.Start();
+    }
+
+    /// <summary>The win popup's step: it shows the popup, and the popup's hide stops the fireworks and ends the step.</summary>
+    public void QueueWinPopup()
+    {
+        var game = curGame;
+        MgrWinPopQueue.Instance.Add(WinPopKind.PopNext, MgrWinPopQueue.Step(done =>
+        {
+            MgrUI.Instance.Show<PopWinNext>(game);
+            // The hook is one-shot and needs the popup's screen, which the first show creates.
+            MgrUI.Instance.RegisterHideEndAction<PopWinNext>(() =>
+            {
+                StopCompleteEffect();
+                done();
+            });
+        }));
     }
 
     /// <summary>Developer command: the win as if solved, its screen at once.</summary>
