@@ -144,16 +144,25 @@ public sealed partial class PopWinNext : BasePop
     {
         try
         {
-            if (TryGetRateType(out var type)) ShowRate(type, null);
-            else if (IsNotifPromptDue()) MgrUI.Instance.ShowOver<PopNotif>(NOTIF_PARAM);
+            bool rated = TryGetRateType(out var type);
+            switch (PickFollowUp(type, !rated && IsNotifPromptDue()))
+            {
+                case WinFollowUp.Rate: ShowRate(type, null); break;
+                case WinFollowUp.NotifPrompt: MgrUI.Instance.ShowOver<PopNotif>(NOTIF_PARAM); break;
+            }
         }
         catch (Exception e) { Log.Exception(e, "PopWinNext.ShowFollowUp"); }
     }
 
+    /// <summary>A rating that is due wins over the notification prompt.</summary>
+    public static WinFollowUp PickFollowUp(RateShowType rate, bool notifDue) =>
+        rate is RateShowType.InAppAndJump or RateShowType.OnlyInApp or RateShowType.OnlyJump ? WinFollowUp.Rate
+        : notifDue ? WinFollowUp.NotifPrompt : WinFollowUp.None;
+
     public bool TryGetRateType(out RateShowType type)
     {
         type = MgrRateUs.Instance.GetRateShowType();
-        return type is RateShowType.InAppAndJump or RateShowType.OnlyInApp or RateShowType.OnlyJump;
+        return PickFollowUp(type, false) == WinFollowUp.Rate;
     }
 
     public void ShowRate(RateShowType type, Action? end)

@@ -133,12 +133,21 @@ public sealed class WinTests : IDisposable
         play.Relaunch(kill: false);
         Assert.Equal(1, MgrTodayWin.Instance.TodayWinCount);
 
-        play.Game.Now = play.Game.Now.AddDays(1);
+        play.Game.Now = play.Game.Now.Date.AddDays(1).AddSeconds(-1);
+        play.Game.Frames(2);
+        play.Game.Now = play.Game.Now.AddSeconds(2);
         play.Game.Frames(2);
         Assert.Equal(0, MgrTodayWin.Instance.TodayWinCount);
         play.WinNow();
+        Assert.Equal(1, MgrTodayWin.Instance.TodayWinCount);
+        Assert.Equal((1, play.Game.Now.Day), (PrefsUtil.GetInt(MgrTodayWin.TODAY_WIN_COUNT_SAVE_KEY), StoredDay()));
+
+        // Started on a later day: the count starts again and today's date is written at once.
         play.Game.Now = play.Game.Now.AddDays(1);
         play.Relaunch(kill: false);
         Assert.Equal(0, MgrTodayWin.Instance.TodayWinCount);
+        Assert.Equal((0, play.Game.Now.Day), (PrefsUtil.GetInt(MgrTodayWin.TODAY_WIN_COUNT_SAVE_KEY), StoredDay()));
     }
+
+    private static int StoredDay() => MyDateTime.TryParse(PrefsUtil.GetString(MgrTodayWin.TODAY_DATE_SAVE_KEY), "test")!.d;
 }
