@@ -21,6 +21,7 @@ public sealed class ArtCommand : IToolCommand
         var sprites = new SpriteCatalog(output);
         PlayArt.Build(sprites);
         UiArt.Build(sprites);
+        ChestArt.Build(sprites);
         sprites.Write();
         ContactSheet.Write(output);
         MockPlay.Write(output, 1, 1, 8);
