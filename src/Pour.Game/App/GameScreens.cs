@@ -18,6 +18,7 @@ public static class GameScreens
         ScreenTemplates.Add<PageLoading>(PageLoading.BuildTemplate);
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
+        ScreenTemplates.Add<PopFirstWin>(PopFirstWin.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

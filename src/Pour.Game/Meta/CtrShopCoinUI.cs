@@ -12,7 +12,7 @@ namespace Pour.Game.Meta;
 /// The coin counter: a coin icon ("Image", with its bump clip) and the number ("Text"). The number
 /// shown can run behind the balance while coins are still flying in.
 /// </summary>
-public sealed class CtrShopCoinUI : Behaviour, ICoinTarget
+public sealed partial class CtrShopCoinUI : Behaviour, ICoinTarget
 {
     public const string BUMP_CLIP = "CoinBump";
     public const float BUMP_SECONDS = 0.25f;

@@ -95,7 +95,7 @@ public sealed class WinPopupTests : IDisposable
         {
             var offer = MgrUI.Instance.GetHostObject().GetComponent<PopChallengeRecommend>();
             if (offer == null) return false;
-            offerSawPopupGone = play.WinPopup.uiState == UIState.Close;
+            offerSawPopupGone = play.WinPopup!.uiState == UIState.Close;
             offerSawWonGame = ReferenceEquals(play.Page.curGame, won);
             return true;
         }, 3f), "the challenge offer never opened");

@@ -1,5 +1,6 @@
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Promotion;
+using Pour.Game.Play.Flow;
 
 namespace Pour.Game.App.Placeholders;
 
@@ -32,6 +33,9 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
         end?.Invoke();
         return false;
     }
+
+    /// <summary>The rewarded gate the play page uses until the ad layer exists.</summary>
+    public bool IsRewardVideoReady => PlaySession.IsCreated && PlaySession.Instance.RewardedVideo.IsReady;
 
     public override void Init(Action? onDone = null)
     {

@@ -60,7 +60,8 @@ public sealed partial class PageCorePlay
         // The button's control finds its icon as its own child "Image"; the face fills the button, so the icon keeps its place.
         challenge.Owner.Find("bg/Image")!.SetParent(challenge.Owner);
         challenge.Owner.AddComponent<CtrChallengeBtn>().pasueSprite = UISprites.Load("pasueSprite");
-        BuildCoinBar(panel);
+        // The coin counter at the top right.
+        CtrShopCoinUI.BuildTemplate(panel, COIN_BAR, new Vector2(1f, 1f), new Vector2(-200, -110));
 
         var captionRoot = UIBuild.Box("CenterForText", root, Top, new Vector2(0, -300), new Vector2(420, 130));
         Image(UIBuild.Fill("badge", captionRoot.Owner), "level_badge");
@@ -68,21 +69,6 @@ public sealed partial class PageCorePlay
         caption.BestFit = true;
         caption.MinSize = 36;
         caption.MaxSize = 64;
-    }
-
-    /// <summary>The coin counter at the top right: "CoinBar" with its coin "Image" (and bump clip) and the number "Text".</summary>
-    private static void BuildCoinBar(SceneObject panel)
-    {
-        var bar = UIBuild.Box(COIN_BAR, panel, new Vector2(1f, 1f), new Vector2(-200, -110), new Vector2(300, 96));
-        Image(bar, "coin_bar");
-        var icon = UIBuild.Box("Image", bar.Owner, LeftMiddle, new Vector2(40, 0), new Vector2(100, 100));
-        Image(icon, "icon_coin");
-        CtrShopCoinUI.AddBumpClip(icon.Owner);
-        var count = UIBuild.Box("Text", bar.Owner, Middle, new Vector2(30, 0), new Vector2(180, 80));
-        var text = Counter(count, "0", 52, 3, COUNTER_SPACING);
-        text.BestFit = true;
-        text.MinSize = 28;
-        text.MaxSize = 52;
     }
 
     private static void BuildBottom(SceneObject root)
