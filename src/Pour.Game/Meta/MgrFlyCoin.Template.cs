@@ -24,7 +24,7 @@ public sealed partial class MgrFlyCoin
     {
         var layer = UIBuild.Fill(FLY_OBJECTS, uiRoot).Owner;
         var many = UIBuild.Fill(FLY_MANY_COIN, layer).Owner;
-        var starts = UIBuild.Box(START_POS_PARENT, many, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(3 * START_SPACING, 3 * START_SPACING)).Owner;
+        var starts = UIBuild.Box(START_POS_PARENT, many, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(3 * START_SPACING, 3 * START_SPACING)).Owner;
         for (int i = 0; i < COIN_COUNT; i++)
         {
             float x = (i % 3 - 1) * START_SPACING;

@@ -30,7 +30,8 @@ public sealed partial class PopFirstWin
         dim.RaycastTarget = true;
 
         var top = UIBuild.Fill("Top", popup).Owner;
-        CtrShopCoinUI.BuildTemplate(top, "coinBG", new Vector2(1f, 1f), new Vector2(-200, -110));
+        // Top centre: the page's own counter at the top right shows through the dim.
+        CtrShopCoinUI.BuildTemplate(top, "coinBG", new Vector2(0.5f, 1f), new Vector2(0, -110));
 
         var content = UIBuild.Box("Content", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(860, 900));
         Image(content, "panel");

@@ -1,5 +1,6 @@
 using Pour.Engine.Storage;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Play;
@@ -72,10 +73,23 @@ public sealed class CoinTests
     }
 
     [Fact]
+    public void ThePageCounterWaitsUnderAPopupSoItNeverRunsAheadOfTheCoinsFlyingIn()
+    {
+        using var play = new PlayPageFixture().Launch(mainLevel: 5);
+        var popup = MgrUI.Instance.Show<PopFirstWin>();
+        MgrCoin.Instance.Add(300);
+        play.Game.Frames(5);
+        Assert.Equal("0", play.Page.CoinCounter!.CoinTxt!.Value);
+        MgrUI.Instance.Hide<PopFirstWin>();
+        Assert.True(play.Game.Host.RunUntil(() => play.Page.CoinCounter.CoinTxt.Value == "300", 2f));
+    }
+
+    [Fact]
     public void ACounterWhoseTextIsNoNumberReadsAsTheBalance()
     {
         using var play = new PlayPageFixture().Launch(mainLevel: 5);
         MgrCoin.Instance.Add(340);
+        play.Game.Step();
         var counter = play.Page.CoinCounter!;
         Assert.Equal(340, counter.ShownCount);
 

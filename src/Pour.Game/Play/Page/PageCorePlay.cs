@@ -54,6 +54,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private CtrAddBottleBtn? ctrAddBottleBtn;
     private CtrLevelTxt? ctrLevelTxt;
     private CtrShopCoinUI? ctrShopCoinUI;
+    private int coinsShown;
     private bool built;
     private bool resizePending;
 
@@ -196,6 +197,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
             LayoutBottles(curGame, null);
         }
         boosters?.FollowVideoAvailability();
+        FollowCoinCount();
         CountPlayTime();
     }
 
@@ -294,13 +296,23 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     public CtrShopCoinUI? CoinCounter => ctrShopCoinUI;
 
     /// <summary>The balance less the reward coins that have not flown in yet.</summary>
-    public void RefreshCoinCount() => ctrShopCoinUI?.SetCoinText(MgrCoin.Instance.CoinCount - MgrLightPuzzle.Instance.PendingCoinSum);
-
-    private void OnCoinChanged(int coins)
+    public void RefreshCoinCount()
     {
-        RefreshThemeRedDot();
-        RefreshCoinCount();
+        coinsShown = MgrCoin.Instance.CoinCount - MgrLightPuzzle.Instance.PendingCoinSum;
+        ctrShopCoinUI?.SetCoinText(coinsShown);
     }
+
+    /// <summary>
+    /// The counter catches up with the balance only while nothing covers the page and no coins fly:
+    /// a popup's own counter counts its reward up, and this one must not have jumped ahead beneath it.
+    /// </summary>
+    private void FollowCoinCount()
+    {
+        if (ctrShopCoinUI == null || MgrUI.Instance.TopPop != null || MgrFlyCoin.Instance.flying > 0) return;
+        if (MgrCoin.Instance.CoinCount - MgrLightPuzzle.Instance.PendingCoinSum != coinsShown) RefreshCoinCount();
+    }
+
+    private void OnCoinChanged(int coins) => RefreshThemeRedDot();
 
     public void SetBackgroundSprite(Sprite sprite)
     {
