@@ -19,6 +19,7 @@ public static class GameScreens
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
         ScreenTemplates.Add<PopFirstWin>(PopFirstWin.BuildTemplate);
+        ScreenTemplates.Add<PopRestart>(PopRestart.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
+using Pour.Engine.Tweening;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
@@ -13,6 +14,8 @@ public sealed partial class PageCorePlay
 {
     public const string WORLD_NAME = PlayWorld.WORLD_NAME;
     public const string COIN_BAR = "CoinBar";
+    public const string RECEIVE_CLIP = "btnrecieve";
+    public const float RECEIVE_SECONDS = 0.35f;
     public const float TOP_HEIGHT = 420f;
     public const float BOTTOM_HEIGHT = 260f;
     public const float BOTTOM_LIFT = 40f;
@@ -82,15 +85,30 @@ public sealed partial class PageCorePlay
         var panel = bottom.Owner;
         RoundButton("RestartBtn", panel, Middle, Vector2.Zero, "btn_round_orange", "icon_restart");
         var tap = RoundButton("TapBtn", panel, Middle, Vector2.Zero, "btn_round_blue", "icon_tap");
+        AddReceiveClip(tap.Owner);
         CountBadge(tap.Owner, "2");
         AdBadge(tap.Owner);
         var undo = RoundButton("UndoBtn", panel, Middle, Vector2.Zero, "btn_round_green", "icon_undo");
+        AddReceiveClip(undo.Owner);
         CountBadge(undo.Owner, "5");
         AdBadge(undo.Owner);
         var add = RoundButton("AddBtn", panel, Middle, Vector2.Zero, "btn_round_purple", "icon_tube", faceName: "Image");
         add.Owner.AddComponent<CtrAddBottleBtn>().greyBg = UISprites.Load("btn_round_grey");
         var plus = UIBuild.Box("plus", add.Owner, new Vector2(1f, 1f), new Vector2(-22, -24), new Vector2(60, 60));
         Text(plus, "+", 56, Color.White, 4f);
+    }
+
+    /// <summary>The bump a booster button gives when a reward lands on it: its face swells and settles.</summary>
+    private static void AddReceiveClip(SceneObject button)
+    {
+        button.AddComponent<ClipPlayer>().AddClip(RECEIVE_CLIP, RECEIVE_SECONDS, o =>
+        {
+            var face = o.Find("bg")!.Transform;
+            face.LocalScale = Vector2.One;
+            return TweenEngine.Sequence()
+                .Append(face.ScaleTo(1.25f, RECEIVE_SECONDS / 2f).SetEase(Ease.OutQuad))
+                .Append(face.ScaleTo(1f, RECEIVE_SECONDS / 2f).SetEase(Ease.OutBack));
+        });
     }
 
     private static void BuildTapMask(SceneObject root)

@@ -382,6 +382,17 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     public void RestartGame() => boosters?.RestartGame();
     public void AddUndo(int n) => boosters?.AddUndo(n);
     public void AddTap(int n) => tapMode?.AddTap(n);
+    /// <summary>Undos for the current game, saved with it; the button shows them when told to.</summary>
+    public void AddUndoData(int n) => Session.AddUndo(n);
+    /// <summary>Taps for the player, saved; the button shows them when told to.</summary>
+    public void AddTapData(int n) => Session.AddTap(n);
+    public void PlayUndoBtnReceiveAni() => PlayReceiveAni(undoBtn);
+    public void PlayTapBtnReceiveAni() => PlayReceiveAni(tapMode?.TapBtn);
+
+    private static void PlayReceiveAni(SceneObject? button)
+    {
+        if (button?.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(RECEIVE_CLIP)) clips.Play(RECEIVE_CLIP);
+    }
     public void UpdateUndoBtnCount() => boosters?.UpdateUndoBtnCount();
     public void UpdateTapCount() => tapMode?.UpdateTapCount();
     public Vector2 GetUndoPos() => boosters?.GetUndoPos() ?? Vector2.Zero;
