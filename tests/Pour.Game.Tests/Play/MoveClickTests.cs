@@ -55,7 +55,7 @@ public sealed class MoveClickTests : IDisposable
         Assert.Equal(new[] { line }, events.Events.Where(e => e.StartsWith(EventNames.ENTER_NEW_GAME)));
 
         play.ClickButton(Restart);
-        play.Game.Step();
+        play.CloseRestartPopup();
         PourByClicks(0, 3);
         Assert.Equal(new[] { line, line }, events.Events.Where(e => e.StartsWith(EventNames.ENTER_NEW_GAME)));
     }

@@ -116,6 +116,14 @@ public sealed class PlayPageFixture : IDisposable
 
     public bool WinPopupShowing => WinPopup?.uiState == UIState.Showing;
 
+    /// <summary>Closes the restart popup a restart opened (a video is ready on a first run before 1.0.28), by its close button.</summary>
+    public void CloseRestartPopup()
+    {
+        Assert.True(Game.Host.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<PopRestart>()?.uiState == UIState.Showing, 2f), "no restart popup");
+        ClickUI("CanvasPop/PopRestart/bg/closeBtn");
+        Assert.True(Game.Host.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<PopRestart>() == null, 2f), "the restart popup stayed");
+    }
+
     /// <summary>Steps until every pour has stopped (and a little after).</summary>
     public void Settle(float extra = 0.1f)
     {

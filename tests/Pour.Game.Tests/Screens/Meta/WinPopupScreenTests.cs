@@ -80,4 +80,35 @@ public class WinPopupScreenTests
             AssertTinted(Color.FromHex("#b0602e"), shot.AtUI(chest, 0.17f, 0.85f), "the chest's wood");
         });
     }
+
+    [Fact]
+    public void TheRestartPopupAndItsRewardInFlight()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new PlayPageFixture().Launch(5);
+            var game = PuzzleFixtures.NewGame("1_2_1_2", "2_1_2_1", "3_3_4_4", "4_4_3_3", "", "");
+            game.level = 5;
+            f.Play(game);
+            f.Run(0.2f);
+            f.ClickButton("Bottom/RestartBtn");
+            Assert.True(f.Game.Host.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<PopRestart>()?.uiState == UIState.Showing, 2f));
+            f.Run(0.2f);
+            var shot = Shot(f, "restart-popup.png");
+            File.Copy(Path.Combine(VirtualDisplay.ScreensDir, "restart-popup.png"), "/work/shots/17/restart-popup.png", overwrite: true);
+            var card = f.Game.Host.Find("UIRoot/CanvasPop/PopRestart/bg")!;
+            AssertTinted(Color.FromHex("#33c44a"), shot.AtUI(card.Find("addUndoBtn")!, 0.5f, 0.25f), "the undo video button");
+            AssertTinted(Color.FromHex("#3a8ef0"), shot.AtUI(card.Find("addTapBtn")!, 0.5f, 0.25f), "the tap video button");
+            var chest = f.Game.Host.Find("UIRoot/CanvasPop/PopRestart/Content/box_close")!;
+            AssertTinted(Color.FromHex("#b0602e"), shot.AtUI(chest, 0.17f, 0.85f), "the closed chest");
+
+            f.ClickUI("CanvasPop/PopRestart/bg/addUndoBtn");
+            f.Run(PopRestart.OPEN_WAIT + PopRestart.CLOSE_DELAY + 0.35f);
+            var flight = Shot(f, "restart-reward-flight.png");
+            File.Copy(Path.Combine(VirtualDisplay.ScreensDir, "restart-reward-flight.png"), "/work/shots/17/restart-reward-flight.png", overwrite: true);
+            var icon = PopRestart.FlyingIcon!;
+            Assert.True(icon.Owner.ActiveInHierarchy, "the undo badge is in the air");
+            AssertTinted(Color.FromHex("#35b04a"), flight.AtUI(icon.Owner, 0.5f, 0.85f), "the flying undo badge");
+        });
+    }
 }
