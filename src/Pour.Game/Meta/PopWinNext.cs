@@ -236,6 +236,8 @@ public sealed partial class PopWinNext : BasePop
     /// <summary>Next: the challenge offer when a main win has just unlocked a challenge, else the current main level.</summary>
     public void OnNextClick(SceneObject? clicked = null)
     {
+        // Only the showing popup leads on: a second press while it hides would start a level twice.
+        if (uiState != UIState.Showing) return;
         AnalyticsUtil.LogEvent(UI_CL_WI_NE);
         if (curGame?.source == LevelSource.MainLevel && MgrChallengeProgress.Instance.IsRecommendDue)
         {
@@ -249,6 +251,7 @@ public sealed partial class PopWinNext : BasePop
     /// <summary>Continue: back to the challenge page, at the game just won.</summary>
     public void OnContinueClick(SceneObject? clicked = null)
     {
+        if (uiState != UIState.Showing) return;
         var game = curGame;
         MgrUI.Instance.Hide<PopWinNext>(null, () => MgrUI.Instance.Show<PageChallenge>(game));
     }
