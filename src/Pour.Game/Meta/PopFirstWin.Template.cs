@@ -24,10 +24,7 @@ public sealed partial class PopFirstWin
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
         var popup = UIBuild.Fill(nameof(PopFirstWin), parent).Owner;
-        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "chest-dim");
-        dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.6f);
-        dim.RaycastTarget = true;
+        Dim(popup, 0.6f);
 
         var top = UIBuild.Fill("Top", popup).Owner;
         // Top centre: the page's own counter at the top right shows through the dim.
@@ -35,9 +32,7 @@ public sealed partial class PopFirstWin
 
         var content = UIBuild.Box("Content", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(860, 900));
         Image(content, "panel");
-        var title = UIBuild.Box("Title", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 440), new Vector2(760, 190));
-        Image(title, "ribbon");
-        Text(UIBuild.Box("Text", title.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), FIRST_WIN_TITLE, 62, Color.White, 5f);
+        Ribbon("Title", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 440), FIRST_WIN_TITLE, 62);
 
         var c = content.Owner;
         UIBuild.Box("Box", c, new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(10, 10));
@@ -50,8 +45,7 @@ public sealed partial class PopFirstWin
         claim.Owner.AddComponent<Button>().TargetGraphic = face;
         Image(UIBuild.Box("icon", claim.Owner, new Vector2(0f, 0.5f), new Vector2(80, 8), new Vector2(90, 90)), "icon_video");
         Text(UIBuild.Box("Text", claim.Owner, new Vector2(0.5f, 0.5f), new Vector2(40, 8), new Vector2(300, 110)), CLAIM_KEY, 64, Color.White, 5f);
-        var close = RoundButton("CloseBtn", c, new Vector2(1f, 1f), new Vector2(-40, -40), "btn_round_pink", "icon_close");
-        close.RectTransform.SizeDelta = new Vector2(120, 126);
+        CloseButton("CloseBtn", c);
 
         var pulse = c.AddComponent<ClipPlayer>();
         pulse.AddClip(CtrRewardClaimBtn.PULSE_CLIP, PULSE_SECONDS, o =>

@@ -23,18 +23,12 @@ public sealed partial class PopRestart
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
         var popup = UIBuild.Fill(nameof(PopRestart), parent).Owner;
-        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "restart-dim");
-        dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.6f);
-        dim.RaycastTarget = true;
+        Dim(popup, 0.6f);
 
         var card = UIBuild.Box("bg", popup, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(880, 1080));
         Image(card, "panel");
-        var title = UIBuild.Box("title", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 190));
-        Image(title, "ribbon");
-        Text(UIBuild.Box("Text", title.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), TITLE_KEY, 62, Color.White, 5f);
-        var close = RoundButton("closeBtn", card.Owner, new Vector2(1f, 1f), new Vector2(-40, -40), "btn_round_pink", "icon_close");
-        close.RectTransform.SizeDelta = new Vector2(120, 126);
+        Ribbon("title", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), TITLE_KEY, 62);
+        CloseButton("closeBtn", card.Owner);
         VideoButton(card.Owner, "addUndoBtn", "btn_green", "reward_undo", "+" + REWARD_UNDO_COUNT, new Vector2(0, 330));
         VideoButton(card.Owner, "addTapBtn", "btn_blue", "reward_tap", "+" + REWARD_TAP_COUNT, new Vector2(0, 130));
 

@@ -32,16 +32,12 @@ public sealed partial class PopWinNext
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
         var popup = UIBuild.Fill(nameof(PopWinNext), parent).Owner;
-        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "win-dim");
-        dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.55f);
+        Dim(popup, 0.55f);
 
         var card = UIBuild.Box("Top", popup, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(860, 640));
         Image(card, "panel");
         var inner = UIBuild.Fill("parent", card.Owner).Owner;
-        var ribbon = UIBuild.Box("redTitle", inner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 190));
-        Image(ribbon, "ribbon");
-        Text(UIBuild.Box("Text", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(520, 110)), TITLE_KEY, 72, Color.White, 5f);
+        Ribbon("redTitle", inner, new Vector2(0.5f, 1f), new Vector2(0, -10), TITLE_KEY, 72);
         var stars = UIBuild.Box("stars", inner, new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(640, 260)).Owner;
         for (int n = 1; n <= 3; n++)
         {
