@@ -17,7 +17,7 @@ public sealed partial class CtrShopCoinUI
         var icon = UIBuild.Box("Image", bar.Owner, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(100, 100));
         Image(icon, "icon_coin");
         AddBumpClip(icon.Owner);
-        var text = Text(UIBuild.Box("Text", bar.Owner, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(180, 80)), "0", 52, Color.White, 3f);
+        var text = Counter(UIBuild.Box("Text", bar.Owner, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(180, 80)), "0", 52, 3, Play.Page.PageCorePlay.COUNTER_SPACING);
         text.BestFit = true;
         text.MinSize = 28;
         text.MaxSize = 52;

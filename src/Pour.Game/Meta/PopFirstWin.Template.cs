@@ -44,7 +44,7 @@ public sealed partial class PopFirstWin
         var face = Image(claim, "btn_green", raycast: true);
         claim.Owner.AddComponent<Button>().TargetGraphic = face;
         Image(UIBuild.Box("icon", claim.Owner, new Vector2(0f, 0.5f), new Vector2(80, 8), new Vector2(90, 90)), "icon_video");
-        Text(UIBuild.Box("Text", claim.Owner, new Vector2(0.5f, 0.5f), new Vector2(40, 8), new Vector2(300, 110)), CLAIM_KEY, 64, Color.White, 5f);
+        Title(UIBuild.Box("Text", claim.Owner, new Vector2(0.5f, 0.5f), new Vector2(40, 8), new Vector2(300, 110)), CLAIM_KEY, 64, 5, 6);
         CloseButton("CloseBtn", c);
 
         var pulse = c.AddComponent<ClipPlayer>();

@@ -66,7 +66,7 @@ public sealed partial class PopRestart
         var image = Image(button, face, raycast: true);
         button.Owner.AddComponent<Button>().TargetGraphic = image;
         Image(UIBuild.Box("icon", button.Owner, new Vector2(0f, 0.5f), new Vector2(90, 8), new Vector2(120, 126)), badge);
-        Text(UIBuild.Box("Text", button.Owner, new Vector2(0.5f, 0.5f), new Vector2(20, 8), new Vector2(200, 110)), amount, 72, Color.White, 5f);
+        Title(UIBuild.Box("Text", button.Owner, new Vector2(0.5f, 0.5f), new Vector2(20, 8), new Vector2(200, 110)), amount, 72, 5, 6);
         Image(UIBuild.Box("video", button.Owner, new Vector2(1f, 0.5f), new Vector2(-90, 8), new Vector2(96, 96)), "icon_video");
     }
 }

@@ -102,7 +102,7 @@ public static class PlayUIFactory
     {
         var ribbon = UIBuild.Box(name, parent, anchor, position, new Vector2(760, 190));
         Image(ribbon, "ribbon");
-        return Text(UIBuild.Box("Text", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), key, size, Color.White, 5f);
+        return Title(UIBuild.Box("Text", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), key, size, 5, 6);
     }
 
     /// <summary>A small round close button at a card's top right corner.</summary>
