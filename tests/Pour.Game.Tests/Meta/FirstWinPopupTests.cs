@@ -74,4 +74,21 @@ public sealed class FirstWinPopupTests : IDisposable
         Assert.Equal("350", popup.Counter.CoinTxt!.Value);
         Assert.Equal(0, MgrInput.blockTimer);
     }
+
+    [Fact]
+    public void TheClaimButtonPulsesWhileAVideoIsReadyAndTurnsGreyWhileNone()
+    {
+        Launch();
+        Open(todayWins: 1);
+        var claim = play.Game.Host.Find("UIRoot/CanvasPop/PopFirstWin/Content")!.GetComponent<CtrRewardClaimBtn>()!;
+        Assert.True(claim.Pulsing && !claim.Grey);
+        video.IsReady = false;
+        play.Game.Step();
+        Assert.True(claim.Grey && !claim.Pulsing);
+        play.ClickUI("CanvasPop/PopFirstWin/Content/btnscale/ClaimBtn");
+        Assert.Empty(video.Shown);
+        video.IsReady = true;
+        play.Game.Step();
+        Assert.True(claim.Pulsing && !claim.Grey);
+    }
 }
