@@ -13,7 +13,7 @@ public sealed partial class PopFirstWin
     public const string FIRST_WIN_TITLE = "First Win Today";
     public const string TENTH_WIN_TITLE = "Tenth Win Today";
     public const string CLAIM_KEY = "Claim";
-    public const string CHEST_TEXT_KEY = "Watch a video to open the chest";
+    public const string CHEST_TEXT_KEY = "Watch a video to open the chest!";
     public const float PULSE_SECONDS = 0.6f;
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Pour.Game.Meta;
 
 public sealed partial class PopRestart
 {
-    public const string TITLE_KEY = "Need a hand?";
+    public const string TITLE_KEY = "Need Help?";
+    public const string OFFER_KEY = "Watch a video to get extra boosters!";
     public const string CHEST_CLIP = "ChestIdle";
     public const float CHEST_IDLE_SECONDS = 0.8f;
     public const float REWARD_SIZE = 180f;
@@ -29,6 +30,7 @@ public sealed partial class PopRestart
         Image(card, "panel");
         Ribbon("title", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), TITLE_KEY, 62);
         CloseButton("closeBtn", card.Owner);
+        Text(UIBuild.Box("offer", card.Owner, new Vector2(0.5f, 0f), new Vector2(0, 500), new Vector2(780, 90)), OFFER_KEY, 44, TextDark);
         VideoButton(card.Owner, "addUndoBtn", "btn_green", "reward_undo", "+" + REWARD_UNDO_COUNT, new Vector2(0, 330));
         VideoButton(card.Owner, "addTapBtn", "btn_blue", "reward_tap", "+" + REWARD_TAP_COUNT, new Vector2(0, 130));
 
