@@ -61,6 +61,22 @@ public sealed class WinPopupTests : IDisposable
         Assert.Equal(0, MgrInput.blockTimer);
     }
 
+    [Fact]
+    public void EveryWinRunsTheQueueAgainAndShowsThePopupAgain()
+    {
+        play.Launch(5);
+        for (int win = 1; win <= 3; win++)
+        {
+            var popup = WinByClicks(level: MgrLevelProgress.Instance.CurrentLevel);
+            Assert.Equal(3, popup.StarsShown);
+            play.ClickUI("CanvasPop/PopWinNext/nextBtn");
+            Assert.True(play.Game.Host.RunUntil(() => popup.uiState == UIState.Close && !MgrWinPopQueue.Instance.start
+                && PageCorePlay.gameState == GameState.Playing, 3f), $"win {win}: the queue did not end with the popup");
+            Assert.Equal(0, MgrInput.blockTimer);
+        }
+        Assert.Equal(8, MgrLevelProgress.Instance.CurrentLevel);
+    }
+
     [Theory]
     [InlineData(LevelSource.ChallengeNormal, GameEntrance.FromChallengeSelect, "Continue")]
     [InlineData(LevelSource.ChallengeNormal, GameEntrance.FromMainLevel, "Next")]
