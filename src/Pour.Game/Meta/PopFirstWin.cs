@@ -5,6 +5,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta;
 
@@ -68,14 +69,14 @@ public sealed partial class PopFirstWin : BasePop
         claim = null;
         ClaimPlacement = null;
         var today = MgrTodayWin.Instance;
-        if (today.IsFirstWinOfDay) Offer("PO_FI", FIRST_WIN_TITLE, VAD_FirstWinClaim, FIRST_WIN_COINS);
-        if (today.IsTenthWin) Offer("PO_TE", TENTH_WIN_TITLE, VAD_TenthWinClaim, TENTH_WIN_COINS);
+        if (today.IsFirstWinOfDay) Offer(EventNames.POPUP_FIRSTWIN, FIRST_WIN_TITLE, VAD_FirstWinClaim, FIRST_WIN_COINS);
+        if (today.IsTenthWin) Offer(EventNames.POPUP_TENTHWIN, TENTH_WIN_TITLE, VAD_TenthWinClaim, TENTH_WIN_COINS);
         ctrShopCoinUI?.SetCoinText(MgrCoin.Instance.CoinCount);
     }
 
     private void Offer(string uiEvent, string title, string placement, int coins)
     {
-        AnalyticsUtil.LogEvent(uiEvent);
+        AnalyticsUtil.LogUIEvent(uiEvent);
         titleTxt.Localize(title);
         ClaimPlacement = placement;
         claim = () =>
@@ -131,7 +132,7 @@ public sealed partial class PopFirstWin : BasePop
     public void OnCloseClick(SceneObject? clicked = null)
     {
         MgrUI.Instance.Hide<PopFirstWin>();
-        if (MgrTodayWin.Instance.IsFirstWinOfDay) AnalyticsUtil.LogEvent("CL_FI_CL");
-        if (MgrTodayWin.Instance.IsTenthWin) AnalyticsUtil.LogEvent("CL_TE_CL");
+        if (MgrTodayWin.Instance.IsFirstWinOfDay) AnalyticsUtil.LogUIEvent(EventNames.CLICK_FIRSTWIN_CLOSE);
+        if (MgrTodayWin.Instance.IsTenthWin) AnalyticsUtil.LogUIEvent(EventNames.CLICK_TENTHWIN_CLOSE);
     }
 }

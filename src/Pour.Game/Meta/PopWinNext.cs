@@ -5,6 +5,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
 using Pour.Puzzle;
 
@@ -19,7 +20,6 @@ namespace Pour.Game.Meta;
 public sealed partial class PopWinNext : BasePop
 {
     public const string IAD_GAME_WIN = "IAD_IGW";
-    public const string UI_CL_WI_NE = "CL_WI_NE";
     public const string SOUND_WIN = "win";
     public const string IDLE_CLIP = "PopIdle";
     public const string NOTIF_PARAM = "win";
@@ -238,7 +238,7 @@ public sealed partial class PopWinNext : BasePop
     {
         // Only the showing popup leads on: a second press while it hides would start a level twice.
         if (uiState != UIState.Showing) return;
-        AnalyticsUtil.LogEvent(UI_CL_WI_NE);
+        AnalyticsUtil.LogUIEvent(EventNames.CLICK_WIN_NEXT);
         if (curGame?.source == LevelSource.MainLevel && MgrChallengeProgress.Instance.IsRecommendDue)
         {
             MgrUI.Instance.Hide<PopWinNext>(null, () => MgrUI.Instance.Show<PopChallengeRecommend>());

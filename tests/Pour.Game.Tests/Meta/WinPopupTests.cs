@@ -87,12 +87,13 @@ public sealed class WinPopupTests : IDisposable
         var popup = WinByClicks(source, entrance);
         Assert.Equal(button, play.Game.Host.Find("UIRoot/CanvasPop/PopWinNext/nextBtn/Text")!.GetComponent<Pour.Engine.UI.Text>()!.Value);
 
+        var events = new Pour.Game.Tests.Analytics.EventSink();
         play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         Assert.True(play.Game.Host.RunUntil(() => popup.uiState == UIState.Close && play.Page.curGame?.source == LevelSource.MainLevel
             && PageCorePlay.gameState == GameState.Playing, 3f), "play goes on with a main level");
         Assert.Equal(MgrLevelProgress.Instance.CurrentLevel, play.Page.curGame!.level);
         Assert.Equal(button == "Continue", play.Game.Logged("PageChallenge shown with"));
-        Assert.Equal(button == "Next", AnalyticsUtil.Sent.Contains(PopWinNext.UI_CL_WI_NE));
+        Assert.Equal(button == "Next", events.Names.Contains("CL_WI_NE"));
     }
 
     [Fact]
