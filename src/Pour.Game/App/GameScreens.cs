@@ -1,5 +1,6 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
 using Pour.Game.Services.Promotion;
@@ -17,6 +18,11 @@ public static class GameScreens
         ScreenTemplates.Add<PageLoading>(PageLoading.BuildTemplate);
         ScreenTemplates.Add<PageCorePlay>(PageCorePlay.BuildTemplate);
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
+        ScreenTemplates.Add<PopAbout>(PopAbout.BuildTemplate);
+        ScreenTemplates.Add<PopQuit>(PopQuit.BuildTemplate);
+        ScreenTemplates.Add<PopLanguage>(PopLanguage.BuildTemplate);
+        ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
+        ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

@@ -34,7 +34,17 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
     /// <summary>A system toast's text and duration, for whoever draws it.</summary>
     public event Action<string, int>? ToastShown;
 
+    /// <summary>The privacy-options form was asked for; whoever draws the desktop's simulated form listens.</summary>
+    public event Action? ConsentOptionsShown;
+
     public void ClearCalls() => calls.Clear();
+
+    public void ShowUMPDialog()
+    {
+        Record("showUMPDialog", "");
+        try { ConsentOptionsShown?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "DesktopAndroidPlugin.ConsentOptionsShown"); }
+    }
 
     public void Toast(string text, int duration)
     {

@@ -3,6 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
@@ -26,7 +27,7 @@ public sealed partial class PageCorePlay
     /// <summary>
     /// The page's panel under the UI root's page layer: "Top" (settings, theme, pictures, challenge,
     /// coins), "CenterForText" with the level caption, "Bottom" (restart, tap, undo, extra tube),
-    /// "TapMask" with "quitTabBtn", and "GuideUI" with "guideTxt".
+    /// "TapMask" with "quitTabBtn", "GuideUI" with "guideTxt", and the settings panel "PopSetting", hidden.
     /// </summary>
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
@@ -35,6 +36,7 @@ public sealed partial class PageCorePlay
         BuildBottom(root);
         BuildTapMask(root);
         BuildGuide(root);
+        PopSettingCtr.BuildTemplate(root);
         return root;
     }
 

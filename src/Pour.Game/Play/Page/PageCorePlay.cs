@@ -7,6 +7,7 @@ using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
@@ -53,6 +54,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private CtrThemeBtn? ctrThemeBtn;
     private CtrAddBottleBtn? ctrAddBottleBtn;
     private CtrLevelTxt? ctrLevelTxt;
+    private PopSettingCtr? popSettingCtr;
     private bool built;
     private bool resizePending;
 
@@ -123,6 +125,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         ctrUndoBtn = undoBtn?.AddComponent<CtrUndoBtn>();
         ctrUndoBtn?.Init();
         board = new BottleBoard(center!, this);
+        popSettingCtr = root.Find(PopSettingCtr.OBJECT_NAME)?.AddComponent<PopSettingCtr>();
         ctrAddBottleBtn = addBtn?.GetOrAddComponent<CtrAddBottleBtn>();
         ctrAddBottleBtn?.Init(this);
         guide = new PlayGuide(this, board, root, center!);
@@ -453,7 +456,14 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 
     // ---- top bar --------------------------------------------------------------------------------
 
-    public void OnSettingClick() => PlayTopButtons.OnSettingClick();
+    /// <summary>The settings panel opens only while no bottle is moving.</summary>
+    public void OnSettingClick()
+    {
+        if (CtrWaterBottle.CurMovingCount > 0) return;
+        PlayTopButtons.OnSettingClick(popSettingCtr);
+    }
+
+    public PopSettingCtr? SettingPanel => popSettingCtr;
     public void OnChallengeClick() => PlayTopButtons.OnChallengeClick(curGame);
     public void OnThemeClick() => PlayTopButtons.OnThemeClick();
     public void OnPuzzleClick() => PlayTopButtons.OnPuzzleClick();

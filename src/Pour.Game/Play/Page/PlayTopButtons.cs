@@ -1,6 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Puzzle;
@@ -11,10 +12,10 @@ namespace Pour.Game.Play.Page;
 /// <summary>The top bar's buttons of the play page (settings, challenge, theme shop, pictures) and their events.</summary>
 public static class PlayTopButtons
 {
-    public static void OnSettingClick()
+    public static void OnSettingClick(PopSettingCtr? panel)
     {
         AnalyticsUtil.LogUIEvent(EventNames.CLICK_GAME_SETTINGS);
-        Placeholder.Note("PopSettingCtr.ShowUI");
+        panel?.ShowUI();
     }
 
     public static void OnChallengeClick(WaterGame? curGame)
