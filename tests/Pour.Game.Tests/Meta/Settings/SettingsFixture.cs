@@ -67,6 +67,16 @@ public sealed class SettingsFixture : IDisposable
         Assert.True(done(), "the condition never held");
     }
 
+    /// <summary>Presses a UI object at its centre in window pixels.</summary>
+    public void ClickObject(SceneObject obj)
+    {
+        var rect = (RectTransform)obj.Transform;
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetWorldCorners(corners);
+        Play.Game.Host.Click(System.Numerics.Vector2.Transform((corners[0] + corners[2]) / 2f, rect.Canvas!.WorldToScreen));
+        Play.Run(0.1f);
+    }
+
     public Text? TextAt(string path) => Play.Game.Host.Find("UIRoot/" + path)?.GetComponent<Text>();
 
     public void Dispose()
