@@ -23,6 +23,7 @@ public static class GameScreens
         ScreenTemplates.Add<PopLanguage>(PopLanguage.BuildTemplate);
         ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
         ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
+        ScreenTemplates.Add<PopConsentOptions>(PopConsentOptions.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

@@ -11,7 +11,8 @@ namespace Pour.Platform.AndroidPlugin;
 /// them, it has no mobile network or SIM (empty codes unless a test sets them), sharing is a log line, finishing quits the
 /// application, and the install time is the first time this data folder ever asked, kept in the
 /// preference store. A system toast is recorded and raised as <see cref="ToastShown"/> for the
-/// game to draw in its window.
+/// game to draw in its window, and so is the consent framework's privacy-options form
+/// (<see cref="ConsentOptionsShown"/>).
 /// </summary>
 public sealed class DesktopAndroidPlugin : IAndroidPlugin
 {
@@ -42,8 +43,12 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
     public void ShowUMPDialog()
     {
         Record("showUMPDialog", "");
-        try { ConsentOptionsShown?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "DesktopAndroidPlugin.ConsentOptionsShown"); }
+        // The form comes up after the call returns, as the phone's does.
+        MainThread.Post(() =>
+        {
+            try { ConsentOptionsShown?.Invoke(); }
+            catch (Exception e) { Log.Exception(e, "DesktopAndroidPlugin.ConsentOptionsShown"); }
+        });
     }
 
     public void Toast(string text, int duration)

@@ -82,6 +82,9 @@ public sealed class PlayerRequestTests : IDisposable
         Assert.Equal(sent, ConsentFormOpened);
         Assert.Equal(!sent, SaysNetworkError(popup));
         Assert.True(game.Showing<PopUserRight>(), "the popup stays open either way");
+        // On the desktop the consent options form is a small simulated card over the popup.
+        if (sent) game.WaitShown<PopConsentOptions>();
+        else Assert.Null(game.Pop<PopConsentOptions>());
         if (server != null) Assert.Equal("/dataclean", server.Requests.Single().Target);
         // The SDKs were restricted before the request left.
         int restricted = game.Play.Game.Lines.FindIndex(l => l.Contains("MgrPrivacy.DisableSdkDataSharing"));
