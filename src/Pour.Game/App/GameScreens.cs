@@ -21,6 +21,7 @@ public static class GameScreens
         ScreenTemplates.Add<PopAbout>(PopAbout.BuildTemplate);
         ScreenTemplates.Add<PopQuit>(PopQuit.BuildTemplate);
         ScreenTemplates.Add<PopLanguage>(PopLanguage.BuildTemplate);
+        FlagSprites.Register();
         ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
         ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
         ScreenTemplates.Add<PopConsentOptions>(PopConsentOptions.BuildTemplate);

@@ -57,18 +57,18 @@ public sealed partial class PopLanguage
         var entry = RectTransform.Create("languageItem", parent);
         entry.SizeDelta = CellSize;
         Image(entry, "card", raycast: true);
-        Image(UIBuild.Box("icon", entry.Owner, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(84, 56)), "panel_inset");
-        var name = Text(UIBuild.Box("Text", entry.Owner, Centre, new Vector2(-6, 0), new Vector2(180, 90)), "English", 44, TextDark);
+        Image(UIBuild.Box("icon", entry.Owner, new Vector2(0f, 0.5f), new Vector2(52, 0), new Vector2(72, 48)), "panel_inset");
+        var name = Text(UIBuild.Box("Text", entry.Owner, Centre, new Vector2(12, 0), new Vector2(196, 90)), "English", 44, TextDark);
         name.BestFit = true;
         name.MinSize = 24;
         name.MaxSize = 44;
-        var tickBg = UIBuild.Box("gouBg", entry.Owner, new Vector2(1f, 0.5f), new Vector2(-56, 0), new Vector2(68, 68));
+        var tickBg = UIBuild.Box("gouBg", entry.Owner, new Vector2(1f, 0.5f), new Vector2(-42, 0), new Vector2(58, 58));
         var ring = Image(tickBg, "btn_round_grey");
         ring.Type = ImageType.Simple;
         var tick = UIBuild.Fill("gou", tickBg.Owner);
         var face = Image(tick, "btn_round_green");
         face.Type = ImageType.Simple;
-        Image(UIBuild.Box("mark", tick.Owner, Centre, new Vector2(0, 3), new Vector2(48, 48)), "icon_check");
+        Image(UIBuild.Box("mark", tick.Owner, Centre, new Vector2(0, 3), new Vector2(40, 40)), "icon_check");
         tick.Owner.SetActive(false);
         return entry.Owner;
     }

@@ -42,6 +42,7 @@ public static class SettingsCards
         text.BestFit = true;
         text.MinSize = 36;
         text.MaxSize = 68;
+        text.Wrap = false;
     }
 
     public static void CloseButton(SceneObject parent, string name, Vector2 position)
@@ -62,6 +63,7 @@ public static class SettingsCards
         text.BestFit = true;
         text.MinSize = 30;
         text.MaxSize = 60;
+        text.Wrap = false;
         return root;
     }
 }

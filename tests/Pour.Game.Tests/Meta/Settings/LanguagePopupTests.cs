@@ -37,6 +37,7 @@ public sealed class LanguagePopupTests : IDisposable
         Assert.Equal("العربية", Item(popup, SystemLanguageId.Arabic).langTxt!.Value);
         Assert.Equal("ภาษาไทย", Item(popup, SystemLanguageId.Thai).langTxt!.Value);
         Assert.Equal("日本語", Item(popup, SystemLanguageId.Japanese).langTxt!.Value);
+        Assert.All(popup.ctrLanguageItemList, i => Assert.True(i.icon!.Enabled && i.icon.Sprite?.Name == "flag-" + MgrLanguage.EnglishName(i.lang)));
     }
 
     [Fact]
@@ -101,6 +102,9 @@ public sealed class LanguagePopupTests : IDisposable
         game.Play.Game.Kill();
         game.Play.Launch(5);
         Assert.Equal("th", MgrLanguage.Instance.CurLanguageCode);
+        game.OpenPanel();
+        Assert.Equal("เสียง", game.TextAt(SettingsFixture.PANEL + "Top/soundBtn/Text")!.Value);
+        Assert.Equal(MgrLanguage.GetText("Settings"), game.TextAt(SettingsFixture.PANEL + "Top/ribbon/Title")!.Value);
     }
 
     [Theory]
