@@ -52,9 +52,13 @@ public sealed partial class PopSettingCtr
             var face = Image(state, on ? "btn_round_blue" : "btn_round_grey", raycast: true);
             face.Type = ImageType.Simple;
             Image(UIBuild.Box("icon", state.Owner, Centre, new Vector2(0, 6), new Vector2(112, 112)), icon);
-            if (!on) Image(UIBuild.Box("cross", state.Owner, Centre, new Vector2(0, 6), new Vector2(120, 120)), "cross");
+            if (!on) Image(UIBuild.Box("cross", state.Owner, Centre, new Vector2(52, -44), new Vector2(72, 72)), "cross");
         }
-        Text(UIBuild.Box("Text", root.Owner, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(260, 80)), label, 48, TextDark);
+        var caption = Text(UIBuild.Box("Text", root.Owner, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(320, 80)), label, 48, TextDark);
+        caption.BestFit = true;
+        caption.MinSize = 26;
+        caption.MaxSize = 48;
+        caption.Wrap = false;
     }
 
     /// <summary>A wide button row: the coloured face ("on") and a grey one ("off"), each with its label.</summary>
