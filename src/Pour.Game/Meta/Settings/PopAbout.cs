@@ -25,16 +25,12 @@ public sealed partial class PopAbout : BasePop
         userRightsBtn = root?.Find("userRightsBtn");
         closeBtn = root?.Find("closeBtn");
         versionInfo = root?.Find("VersionInfo")?.GetComponent<Text>();
-        Bind(privacyBtn, OnPrivacyClick);
-        Bind(userRightsBtn, OnUserRightsClick);
-        Bind(closeBtn, () => MgrUI.Instance.Hide<PopAbout>());
+        SettingsCards.OnClick(privacyBtn, OnPrivacyClick);
+        SettingsCards.OnClick(userRightsBtn, OnUserRightsClick);
+        SettingsCards.OnClick(closeBtn, () => MgrUI.Instance.Hide<PopAbout>());
         versionInfo.Localize(VERSION_PREFIX + AppVersionInfo.VersionText);
     }
 
-    private static void Bind(SceneObject? button, Action onClick)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => onClick();
-    }
 
     public void OnPrivacyClick()
     {

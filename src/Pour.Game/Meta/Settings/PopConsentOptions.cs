@@ -30,6 +30,6 @@ public sealed partial class PopConsentOptions : BasePop
     {
         base.InitPanel();
         foreach (var name in new[] { "bg/okBtn", "bg/closeBtn" })
-            if (panel!.Find(name) is { } button) MgrInputForClick.Get(button).onClick = _ => MgrUI.Instance.Hide<PopConsentOptions>();
+            SettingsCards.OnClick(panel!.Find(name), () => MgrUI.Instance.Hide<PopConsentOptions>());
     }
 }

@@ -30,15 +30,12 @@ public sealed partial class PopLanguage : BasePop
         okBtn = root?.Find("okBtn");
         scroll = root?.Find("Scroll View")?.GetComponent<ScrollRect>();
         content = root?.Find("Scroll View/Viewport/Content")?.Transform as RectTransform;
-        Bind(closeBtn);
-        Bind(okBtn);
+        SettingsCards.OnClick(closeBtn, Close);
+        SettingsCards.OnClick(okBtn, Close);
         BuildItems();
     }
 
-    private void Bind(SceneObject? button)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => MgrUI.Instance.Hide<PopLanguage>();
-    }
+    private static void Close() => MgrUI.Instance.Hide<PopLanguage>();
 
     private void BuildItems()
     {

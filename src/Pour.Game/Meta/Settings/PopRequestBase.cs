@@ -47,14 +47,10 @@ public abstract class PopRequestBase : BasePop
             input_message.CharacterLimit = PlayerRequest.MAX_TEXT_LENGTH;
             input_message.OnValueChanged.AddListener(_ => ShowCount());
         }
-        Bind(okBtn, OnOkClick);
-        Bind(closeBtn, Close);
+        SettingsCards.OnClick(okBtn, OnOkClick);
+        SettingsCards.OnClick(closeBtn, Close);
     }
 
-    private static void Bind(SceneObject? button, Action onClick)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => onClick();
-    }
 
     protected override void OnShowBegin()
     {

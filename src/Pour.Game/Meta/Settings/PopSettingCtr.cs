@@ -57,8 +57,8 @@ public sealed partial class PopSettingCtr : Behaviour
         languageBtnCtr?.Select(true);
         quitBtnCtr?.Select(true);
         notifBtnCtr?.Select(false);
-        Bind(closeBtn, HideUI);
-        Bind(continueBtn, HideUI);
+        SettingsCards.OnClick(closeBtn, HideUI);
+        SettingsCards.OnClick(continueBtn, HideUI);
     }
 
     private CtrSettingBtnBase? Toggle(string name, Action onClick)
@@ -71,14 +71,10 @@ public sealed partial class PopSettingCtr : Behaviour
         }
         var toggle = button.GetOrAddComponent<CtrSettingBtnBase>();
         toggle.InitUI();
-        Bind(button, onClick);
+        SettingsCards.OnClick(button, onClick);
         return toggle;
     }
 
-    private static void Bind(SceneObject? button, Action onClick)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => onClick();
-    }
 
     /// <summary>The notification button shows only where a runtime permission exists and is still missing.</summary>
     public void RefreshNotifBtn()

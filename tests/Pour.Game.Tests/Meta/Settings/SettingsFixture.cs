@@ -67,13 +67,19 @@ public sealed class SettingsFixture : IDisposable
         Assert.True(done(), "the condition never held");
     }
 
-    /// <summary>Presses a UI object at its centre in window pixels.</summary>
-    public void ClickObject(SceneObject obj)
+    /// <summary>A UI object's centre in window pixels.</summary>
+    public static System.Numerics.Vector2 ScreenCentre(SceneObject obj)
     {
         var rect = (RectTransform)obj.Transform;
         Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
         rect.GetWorldCorners(corners);
-        Play.Game.Host.Click(System.Numerics.Vector2.Transform((corners[0] + corners[2]) / 2f, rect.Canvas!.WorldToScreen));
+        return System.Numerics.Vector2.Transform((corners[0] + corners[2]) / 2f, rect.Canvas!.WorldToScreen);
+    }
+
+    /// <summary>Presses a UI object at its centre.</summary>
+    public void ClickObject(SceneObject obj)
+    {
+        Play.Game.Host.Click(ScreenCentre(obj));
         Play.Run(0.1f);
     }
 

@@ -18,14 +18,7 @@ public class SettingsScreenTests
     private static bool Green(Color c) => c.G > c.R + 0.2f && c.G > c.B + 0.2f;
     private static bool Red(Color c) => c.R > c.G + 0.3f && c.R > c.B + 0.2f;
 
-    /// <summary>A UI object's centre in window pixels.</summary>
-    private static Vector2 Centre(SceneObject obj)
-    {
-        var rect = (RectTransform)obj.Transform;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        return Vector2.Transform((corners[0] + corners[2]) / 2f, rect.Canvas!.WorldToScreen);
-    }
+    private static Vector2 Centre(SceneObject obj) => SettingsFixture.ScreenCentre(obj);
 
     [Fact]
     public void TheSoundSwitchShowsBlueWhenOnAndGreyWhenOff()
