@@ -24,7 +24,6 @@ public static class GameScreens
         FlagSprites.Register();
         ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
         ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
-        ScreenTemplates.Add<PopConsentOptions>(PopConsentOptions.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

@@ -3,7 +3,6 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
-using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -61,7 +60,6 @@ public sealed class Main : Behaviour
     public static Main Boot(IAndroidPlugin? plugin = null)
     {
         AndroidPluginBridge.Plugin = plugin ?? new DesktopAndroidPlugin();
-        PopConsentOptions.Listen(AndroidPluginBridge.Plugin as DesktopAndroidPlugin);
         WaterGame.Environment = new LiveGameEnvironment();
         PuzzleLog.Error = Log.Error;
         LevelFactory.Files = new ShippedLevelFiles();

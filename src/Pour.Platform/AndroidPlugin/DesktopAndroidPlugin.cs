@@ -11,8 +11,7 @@ namespace Pour.Platform.AndroidPlugin;
 /// them, it has no mobile network or SIM (empty codes unless a test sets them), sharing is a log line, finishing quits the
 /// application, and the install time is the first time this data folder ever asked, kept in the
 /// preference store. A system toast is recorded and raised as <see cref="ToastShown"/> for the
-/// game to draw in its window, and so is the consent framework's privacy-options form
-/// (<see cref="ConsentOptionsShown"/>).
+/// game to draw in its window.
 /// </summary>
 public sealed class DesktopAndroidPlugin : IAndroidPlugin
 {
@@ -35,21 +34,7 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
     /// <summary>A system toast's text and duration, for whoever draws it.</summary>
     public event Action<string, int>? ToastShown;
 
-    /// <summary>The privacy-options form was asked for; whoever draws the desktop's simulated form listens.</summary>
-    public event Action? ConsentOptionsShown;
-
     public void ClearCalls() => calls.Clear();
-
-    public void ShowUMPDialog()
-    {
-        Record("showUMPDialog", "");
-        // The form comes up after the call returns, as the phone's does.
-        MainThread.Post(() =>
-        {
-            try { ConsentOptionsShown?.Invoke(); }
-            catch (Exception e) { Log.Exception(e, "DesktopAndroidPlugin.ConsentOptionsShown"); }
-        });
-    }
 
     public void Toast(string text, int duration)
     {

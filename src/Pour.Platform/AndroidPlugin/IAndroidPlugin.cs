@@ -45,7 +45,4 @@ public interface IAndroidPlugin
     void CheckDeleteWebViewFile();
 
     bool IsAppStoreInstalled();
-
-    /// <summary>The consent framework's privacy-options form, where the player changes earlier choices.</summary>
-    void ShowUMPDialog();
 }

@@ -1,10 +1,10 @@
-using Pour.Game.Foundation.Core;
-
 namespace Pour.Game.App.Placeholders;
 
 /// <summary>Stand-in for the consent forms of the maker's Android plugin.</summary>
-public static class MgrUMP
+public sealed class MgrUMP
 {
-    /// <summary>The plugin's privacy-options form.</summary>
-    public static void ShowUMPDialog() => AndroidPluginBridge.ShowUMPDialog();
+    public static MgrUMP Instance { get; } = new();
+
+    /// <summary>The privacy-options form, where the player changes earlier choices.</summary>
+    public void ShowUMPDialog() => Placeholder.Note("MgrUMP.ShowUMPDialog");
 }

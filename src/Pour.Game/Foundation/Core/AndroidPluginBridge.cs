@@ -42,8 +42,6 @@ public static class AndroidPluginBridge
 
     public static void OpenNotificationSettings() => Call("openNotificationSettingsForApp", p => p.OpenNotificationSettingsForApp());
 
-    public static void ShowUMPDialog() => Call("showUMPDialog", p => p.ShowUMPDialog());
-
     public static void FinishApp() => Call("FinishByAndroid", p => p.FinishByAndroid());
 
     public static bool IsAndroid13OrNewer() => Ask("isAndroid13OrNewer", p => p.IsAndroid13OrNewer(), false);

@@ -49,7 +49,7 @@ public sealed partial class PopUserRight : PopRequestBase
             if (!sent) return;
             MgrPrivacy.Instance.RequestDataClean();
             PlayThankYou(null);
-            MgrUMP.ShowUMPDialog();
+            MgrUMP.Instance.ShowUMPDialog();
         });
     }
 

@@ -57,7 +57,7 @@ public sealed class PlayerRequestTests : IDisposable
         return game.Pop<PopFeedback>()!;
     }
 
-    private bool ConsentFormOpened => game.Play.Game.Plugin.Calls.Any(c => c.Method == "showUMPDialog");
+    private bool ConsentFormOpened => game.Play.Game.Logged("MgrUMP.ShowUMPDialog");
 
     private static bool SaysNetworkError(PopRequestBase popup) => popup.statusTxt!.Owner.ActiveSelf && popup.statusTxt.Value == "Network Error";
 
@@ -82,9 +82,6 @@ public sealed class PlayerRequestTests : IDisposable
         Assert.Equal(sent, ConsentFormOpened);
         Assert.Equal(!sent, SaysNetworkError(popup));
         Assert.True(game.Showing<PopUserRight>(), "the popup stays open either way");
-        // On the desktop the consent options form is a small simulated card over the popup.
-        if (sent) game.WaitShown<PopConsentOptions>();
-        else Assert.Null(game.Pop<PopConsentOptions>());
         if (server != null) Assert.Equal("/dataclean", server.Requests.Single().Target);
         // The SDKs were restricted before the request left.
         int restricted = game.Play.Game.Lines.FindIndex(l => l.Contains("MgrPrivacy.DisableSdkDataSharing"));
