@@ -133,7 +133,11 @@ public sealed class PlayerRequestTests : IDisposable
     {
         var server = UseServer("200")!;
         var popup = OpenFeedback();
-        popup.input_message!.Insert(message);
+        // Typed as a player types: a press on the field, then the text.
+        game.ClickPop<PopFeedback>("bg/Center/RequestInputField");
+        Pour.Engine.Input.Input.Type(message);
+        game.Play.Game.Step();
+        Assert.Equal(message, popup.Message);
         game.ClickPop<PopFeedback>("bg/okBtn");
         game.StepUntil(() => popup.TickShown);
         game.StepUntil(() => game.Pop<PopFeedback>() == null, 5);
@@ -172,6 +176,20 @@ public sealed class PlayerRequestTests : IDisposable
         Assert.False(popup.thankyouImg!.ActiveSelf);
         Assert.True(game.Showing<PopFeedback>());
         Assert.Equal("nice game", popup.Message);
+    }
+
+    [Fact]
+    public void TwoQuickOksSendTwoRequestsAndThePopupClosesOnce()
+    {
+        var server = UseServer("200")!;
+        var popup = OpenFeedback();
+        popup.input_message!.Insert("twice");
+        game.ClickPop<PopFeedback>("bg/okBtn");
+        game.Play.ClickUI("CanvasPop/PopFeedback/bg/okBtn");
+        game.StepUntil(() => server.Requests.Count == 2);
+        game.StepUntil(() => game.Pop<PopFeedback>() == null);
+        game.Play.Run(0.5f);
+        Assert.Equal(2, server.Requests.Count);
     }
 
     [Fact]
