@@ -108,17 +108,26 @@ public sealed class LanguagePopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnEmptyListOrOneWithoutTheCurrentLanguageShowsEnglishTicked(bool empty)
+    [InlineData("empty", 1)]
+    [InlineData("without English", 16)]
+    public void AnEmptyListOrOneWithoutTheCurrentLanguageShowsEnglishTicked(string list, int entries)
     {
-        if (empty) ConfLanguageInit.systemLanguageList.Clear();
+        if (list == "empty") ConfLanguageInit.systemLanguageList.Clear();
         else ConfLanguageInit.systemLanguageList.Remove(SystemLanguageId.English);
         var popup = OpenPopup();
 
         Assert.Equal(SystemLanguageId.English, popup.CurCtrLanguageItem!.lang);
         Assert.Equal(1, Ticks(popup));
-        Assert.Equal(empty ? 1 : 16, popup.ctrLanguageItemList.Count);
+        Assert.Equal(entries, popup.ctrLanguageItemList.Count);
         Assert.True(game.Play.Game.Logged("PopLanguage:"));
+    }
+
+    [Fact]
+    public void ALanguageListedTwiceHasOneEntry()
+    {
+        ConfLanguageInit.systemLanguageList.Add(SystemLanguageId.Japanese);
+        var popup = OpenPopup();
+        Assert.Equal(16, popup.ctrLanguageItemList.Count);
+        Assert.Single(popup.ctrLanguageItemList, i => i.lang == SystemLanguageId.Japanese);
     }
 }
