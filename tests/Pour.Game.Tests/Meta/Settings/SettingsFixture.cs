@@ -55,17 +55,9 @@ public sealed class SettingsFixture : IDisposable
     public void WaitGone<T>() where T : BaseUI =>
         Assert.True(Play.Game.Host.RunUntil(() => Pop<T>() == null, 3f), typeof(T).Name + " never closed");
 
-    /// <summary>Steps frames on the real clock until the condition holds (answers come from other threads).</summary>
-    public void StepUntil(Func<bool> done, double seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < until)
-        {
-            Play.Game.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(done(), "the condition never held");
-    }
+    /// <summary>Steps frames with real time between them until the condition holds (answers come from other threads).</summary>
+    public void StepUntil(Func<bool> done, int seconds = 10) =>
+        Assert.True(Play.Game.StepUntilAnswered(done, seconds), "the condition never held");
 
     /// <summary>A UI object's centre in window pixels.</summary>
     public static System.Numerics.Vector2 ScreenCentre(SceneObject obj)
