@@ -5,6 +5,8 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Meta.Settings;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Meta.Settings;
 
 /// <summary>

@@ -7,6 +7,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
 using Pour.Tests.Support;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Meta.Settings;
 
 /// <summary>

@@ -5,12 +5,15 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Meta.Settings;
 
 /// <summary>The settings panel over the play page: its switches, its ways out and the about and quit popups.</summary>
 public sealed class SettingsPanelTests : IDisposable
 {
     private readonly SettingsFixture game = new();
+    private readonly Pour.Game.Tests.Analytics.EventSink events = new();
 
     public void Dispose() => game.Dispose();
 
@@ -57,7 +60,7 @@ public sealed class SettingsPanelTests : IDisposable
         game.OpenPanel();
         game.ClickPanel(button);
         Assert.False(game.Panel.IsShown);
-        Assert.Contains("CL_GA_SE", AnalyticsUtil.Sent);
+        Assert.Contains("CL_GA_SE", events.Names);
     }
 
     [Fact]
@@ -87,7 +90,7 @@ public sealed class SettingsPanelTests : IDisposable
         game.ClickPanel("Top/aboutBtn/on");
         game.WaitShown<PopAbout>();
         Assert.Equal("Version " + AppVersionInfo.VersionText, game.Pop<PopAbout>()!.versionInfo!.Value);
-        Assert.Contains("CL_SE_AB", AnalyticsUtil.Sent);
+        Assert.Contains("CL_SE_AB", events.Names);
         game.ClickPop<PopAbout>("bg/closeBtn");
         game.WaitGone<PopAbout>();
         Assert.True(game.Panel.IsShown);
@@ -108,7 +111,7 @@ public sealed class SettingsPanelTests : IDisposable
         else Assert.Equal(new[] { opened }, Application.OpenedUrls);
         // A link that never opened leaves no mark behind that a later return would wrongly consume.
         Assert.Equal(opened != null, MgrAppFocus.BackFromLink);
-        Assert.Contains("CL_AB_PR", AnalyticsUtil.Sent);
+        Assert.Contains("CL_AB_PR", events.Names);
     }
 
     [Theory]
