@@ -1,6 +1,7 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
+using Pour.Game.Meta.Challenge;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
 using Pour.Game.Services.Promotion;
@@ -24,6 +25,9 @@ public static class GameScreens
         FlagSprites.Register();
         ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
         ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
+        ScreenTemplates.Add<PageChallenge>(PageChallenge.BuildTemplate);
+        ScreenTemplates.Add<PopChallengeRecommend>(PopChallengeRecommend.BuildTemplate);
+        ScreenTemplates.Add<PopChallengePause>(PopChallengePause.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

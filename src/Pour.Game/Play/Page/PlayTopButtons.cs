@@ -2,6 +2,8 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Challenge;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Puzzle;
@@ -22,7 +24,8 @@ public static class PlayTopButtons
     {
         bool inChallenge = curGame?.source is LevelSource.ChallengeNormal or LevelSource.ChallengeHard;
         AnalyticsUtil.LogUIEvent(inChallenge ? EventNames.CLICK_CHALLENGE_BACK_BTN_IN_HOMEPAGE : EventNames.CLICK_CHALLENGE_BTN_IN_HOMEPAGE);
-        Placeholder.Note(inChallenge ? "PopChallengePause" : "PageChallenge");
+        if (inChallenge) MgrUI.Instance.Show<PopChallengePause>();
+        else MgrUI.Instance.Show<PageChallenge>();
     }
 
     public static void OnThemeClick()

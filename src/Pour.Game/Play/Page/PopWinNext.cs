@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Challenge;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
 
@@ -63,6 +64,17 @@ public sealed partial class PopWinNext : BasePop
     {
         if (uiState != UIState.Showing) return;
         var game = Game;
+        if (game?.entrance == GameEntrance.FromChallengeSelect)
+        {
+            // Back to the list the level was picked from, which celebrates the level just won.
+            MgrUI.Instance.Hide<PopWinNext>(null, () => MgrUI.Instance.Show<PageChallenge>(game));
+            return;
+        }
+        if (game?.source == LevelSource.MainLevel && MgrChallengeProgress.Instance.IsRecommendDue)
+        {
+            MgrUI.Instance.Hide<PopWinNext>(null, () => MgrUI.Instance.Show<PopChallengeRecommend>());
+            return;
+        }
         MgrUI.Instance.Hide<PopWinNext>();
         if (game?.source == LevelSource.MainLevel) MgrGameFlow.Instance.StartCurrentLevel();
         else MgrGameFlow.Instance.BackToPlay();
