@@ -2,6 +2,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Page;
 using Pour.Game.Services.Promotion;
@@ -25,6 +26,7 @@ public static class GameScreens
         FlagSprites.Register();
         ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
         ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
+        ScreenTemplates.Add<PageTheme>(PageTheme.BuildTemplate);
         ScreenTemplates.Add<PageChallenge>(PageChallenge.BuildTemplate);
         ScreenTemplates.Add<PopChallengeRecommend>(PopChallengeRecommend.BuildTemplate);
         ScreenTemplates.Add<PopChallengePause>(PopChallengePause.BuildTemplate);

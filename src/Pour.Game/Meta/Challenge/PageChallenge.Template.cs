@@ -1,11 +1,10 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
-using Pour.Engine.Text;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Puzzle;
-using UIText = Pour.Engine.UI.Text;
+using static Pour.Game.Play.Page.PlayUIFactory;
 
 namespace Pour.Game.Meta.Challenge;
 
@@ -16,7 +15,6 @@ public sealed partial class PageChallenge
     public const int CELLS_PER_ROW = 4;
     private const float CELL_WIDTH = 220f, CELL_STEP = 238f, TOP_HEIGHT = 230f, TAB_HEIGHT = 130f;
     public static readonly Color PageColor = Color.FromHex("#3B2C6E");
-    private static readonly Color TextDark = Color.FromHex("#4A3B6B");
 
     /// <summary>
     /// The page's tree: "Top" (title and close button) and "Center" with the two tab headers and
@@ -37,7 +35,7 @@ public sealed partial class PageChallenge
         top.AnchorMax = Vector2.One;
         top.Pivot = new Vector2(0.5f, 1f);
         top.SizeDelta = new Vector2(0f, TOP_HEIGHT);
-        Label(UIBuild.Box("Title", top.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 140)), TITLE_KEY, 84, Color.White, 5f);
+        Text(UIBuild.Box("Title", top.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 140)), TITLE_KEY, 84, Color.White, 5f);
         var close = UIBuild.Box("closeBtn", top.Owner, new Vector2(1f, 0.5f), new Vector2(-110, -10), new Vector2(140, 140));
         UIBuild.Image(close, "btn_round_pink", Color.White).RaycastTarget = true;
         UIBuild.Image(UIBuild.Box("icon", close.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(84, 84)), "icon_close", Color.White).RaycastTarget = false;
@@ -107,11 +105,11 @@ public sealed partial class PageChallenge
         bg.Owner.AddComponent<BehavClickBtnAni>().Reset();
         var locked = UIBuild.Box("lockState", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -78), new Vector2(96, 96));
         UIBuild.Image(locked, "icon_lock", Color.White).RaycastTarget = false;
-        var reach = Label(UIBuild.Box("ReachText", bg.Owner, new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(200, 110)), "", 32, TextDark, 0f);
+        var reach = Text(UIBuild.Box("ReachText", bg.Owner, new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(200, 110)), "", 32, TextDark, 0f);
         reach.BestFit = true;
         reach.MinSize = 18;
         reach.MaxSize = 32;
-        Label(UIBuild.Box("LevelTxt", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(200, 110)), "1", 78, Color.White, 5f);
+        Text(UIBuild.Box("LevelTxt", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(200, 110)), "1", 78, Color.White, 5f);
         var unlockBg = UIBuild.Fill("unlockBg", bg.Owner);
         var unlock = UIBuild.Box("unlock", unlockBg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(190, 190));
         UIBuild.Image(unlock, "glow", new Color(1f, 1f, 1f, 0.45f)).RaycastTarget = false;
@@ -134,29 +132,12 @@ public sealed partial class PageChallenge
     {
         var tab = UIBuild.Box(name, center, new Vector2(0.5f, 1f), new Vector2(x, -TAB_HEIGHT / 2f), new Vector2(420, TAB_HEIGHT));
         UIBuild.Image(tab, "tab_off", Color.White).RaycastTarget = true;
-        Label(UIBuild.Fill("Text", tab.Owner), key, 56, Color.FromHex(CtrChallengeTab.UNSELECTCOLOR), 0f);
+        Text(UIBuild.Fill("Text", tab.Owner), key, 56, Color.FromHex(CtrChallengeTab.UNSELECTCOLOR), 0f);
         var marker = UIBuild.Box("select", tab.Owner, new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(60, 16));
         UIBuild.Image(marker, null, Color.FromHex(CtrChallengeTab.SELECTCOLOR)).Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "tab-marker");
         var header = tab.Owner.AddComponent<CtrChallengeTab>();
         header.selectedSprite = UISprites.Load("tab_on");
         header.tabContent_go = content;
         header.Bind();
-    }
-
-    private static UIText Label(RectTransform rect, string value, int size, Color color, float outline)
-    {
-        var text = rect.Owner.AddComponent<UIText>();
-        text.FontName = UIBuild.BOLD_FONT;
-        text.FontSize = size;
-        text.Value = value;
-        text.Alignment = TextAlign.MiddleCenter;
-        text.Color = color;
-        text.RaycastTarget = false;
-        if (outline > 0f)
-        {
-            text.OutlineColor = Color.FromHex("#3A2A5C");
-            text.OutlineWidth = outline;
-        }
-        return text;
     }
 }

@@ -287,7 +287,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     }
 
     /// <summary>Nothing new in the theme shop until the shop's coins exist.</summary>
-    public void RefreshThemeRedDot() => ctrThemeBtn?.ShowRedPoint(false);
+    public void RefreshThemeRedDot() => ctrThemeBtn?.ShowRedPoint(MgrCoin.Instance.HasThemeRedDot);
 
     public void SetBackgroundSprite(Sprite sprite)
     {

@@ -4,6 +4,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Puzzle;
@@ -31,7 +32,7 @@ public static class PlayTopButtons
     public static void OnThemeClick()
     {
         AnalyticsUtil.LogCoinEvent(EventNames.CLICK_GAME_THEME);
-        Placeholder.Note("PageTheme");
+        MgrUI.Instance.Show<PageTheme>();
     }
 
     public static void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");
