@@ -180,11 +180,5 @@ public sealed class ChallengePageTests : IDisposable
         Assert.Equal((source, level), (play.Cur.source, play.Cur.level));
     }
 
-    private System.Numerics.Vector2 CellScreen(CtrChallengeLevel cell)
-    {
-        var rect = (Pour.Engine.UI.RectTransform)cell.Owner.Find("bg")!.Transform;
-        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
-        rect.GetWorldCorners(corners);
-        return System.Numerics.Vector2.Transform((corners[0] + corners[2]) / 2f, rect.Canvas!.WorldToScreen);
-    }
+    private static System.Numerics.Vector2 CellScreen(CtrChallengeLevel cell) => PlayPageFixture.UIScreen(cell.Owner.Find("bg")!);
 }
