@@ -13,8 +13,7 @@ public sealed partial class PageChallenge
     public const float ROW_HEIGHT = 250f;
     public const float ROW_SPACING = 26f;
     public const int CELLS_PER_ROW = 4;
-    private const float CELL_WIDTH = 220f, CELL_STEP = 238f, TOP_HEIGHT = 230f, TAB_HEIGHT = 130f;
-    public static readonly Color PageColor = Color.FromHex("#3B2C6E");
+    private const float CELL_WIDTH = 220f, CELL_STEP = 238f, TAB_HEIGHT = 130f;
 
     /// <summary>
     /// The page's tree: "Top" (title and close button) and "Center" with the two tab headers and
@@ -25,63 +24,25 @@ public sealed partial class PageChallenge
 
     public static SceneObject BuildTemplate(SceneObject? parent, int cellsPerRow)
     {
-        var page = UIBuild.Fill(nameof(PageChallenge), parent).Owner;
-        var backdrop = UIBuild.Fill("bg", page).Owner.AddComponent<Image>();
-        backdrop.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "challenge-bg");
-        backdrop.Color = PageColor;
-
-        var top = RectTransform.Create("Top", page);
-        top.AnchorMin = new Vector2(0f, 1f);
-        top.AnchorMax = Vector2.One;
-        top.Pivot = new Vector2(0.5f, 1f);
-        top.SizeDelta = new Vector2(0f, TOP_HEIGHT);
-        Text(UIBuild.Box("Title", top.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 140)), TITLE_KEY, 84, Color.White, 5f);
-        var close = UIBuild.Box("closeBtn", top.Owner, new Vector2(1f, 0.5f), new Vector2(-110, -10), new Vector2(140, 140));
-        UIBuild.Image(close, "btn_round_pink", Color.White).RaycastTarget = true;
-        UIBuild.Image(UIBuild.Box("icon", close.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(84, 84)), "icon_close", Color.White).RaycastTarget = false;
-        close.Owner.AddComponent<BehavClickBtnAni>().Reset();
-
-        var center = RectTransform.Create("Center", page);
-        center.AnchorMin = Vector2.Zero;
-        center.AnchorMax = Vector2.One;
-        center.OffsetMin = new Vector2(0, 40);
-        center.OffsetMax = new Vector2(0, -TOP_HEIGHT);
-        var area = RectTransform.Create("Area", center.Owner);
-        area.AnchorMin = Vector2.Zero;
-        area.AnchorMax = Vector2.One;
-        area.OffsetMin = new Vector2(40, 0);
-        area.OffsetMax = new Vector2(-40, -TAB_HEIGHT - 20);
-        UIBuild.Image(UIBuild.Fill("frame", area.Owner), "panel_inset", new Color(1f, 1f, 1f, 0.18f)).RaycastTarget = false;
-        var normal = BuildListView(area.Owner, "NormalScrollRect", LevelSource.ChallengeNormal, cellsPerRow);
-        var hard = BuildListView(area.Owner, "HardScrollRect", LevelSource.ChallengeHard, cellsPerRow);
+        var page = MetaPageParts.Page(nameof(PageChallenge), parent, TITLE_KEY, 640, out _, out var center);
+        var area = MetaPageParts.Area(center, 0, TAB_HEIGHT + 20);
+        var normal = BuildListView(area, "NormalScrollRect", LevelSource.ChallengeNormal, cellsPerRow);
+        var hard = BuildListView(area, "HardScrollRect", LevelSource.ChallengeHard, cellsPerRow);
         // Tab i opens content i: the headers come after the lists, so the lists stay in the order of their tabs.
-        Tab(center.Owner, "tabNormal", -230, "Normal", normal);
-        Tab(center.Owner, "tabHard", 230, "Hard", hard);
+        Tab(center, "tabNormal", -230, "Normal", normal);
+        Tab(center, "tabHard", 230, "Hard", hard);
         return page;
     }
 
     private static SceneObject BuildListView(SceneObject area, string name, LevelSource source, int cellsPerRow)
     {
-        var view = UIBuild.Fill(name, area);
-        view.OffsetMin = new Vector2(0, 10);
-        view.OffsetMax = new Vector2(0, -10);
-        // A graphic across the view takes the drags that start between cells.
-        UIBuild.Image(UIBuild.Fill("hit", view.Owner), null, new Color(0, 0, 0, 0)).RaycastTarget = true;
-        view.Owner.AddComponent<RectMask2D>();
-        var content = RectTransform.Create("Content", view.Owner);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var scroll = view.Owner.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        var list = view.Owner.AddComponent<InfiniteScrollChallenge>();
+        var view = MetaPageParts.ScrollView(area, name, out var content);
+        var list = view.AddComponent<InfiniteScrollChallenge>();
         list.itemHeight = ROW_HEIGHT;
         list.spacingY = ROW_SPACING;
         list.paddingTop = 20f;
         BuildRow(content.Owner, source, cellsPerRow);
-        return view.Owner;
+        return view;
     }
 
     /// <summary>One row of cells; the page makes the further rows it needs from here, as many cells to a row as its template has.</summary>

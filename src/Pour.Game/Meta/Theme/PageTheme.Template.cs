@@ -11,8 +11,7 @@ public sealed partial class PageTheme
 {
     public const float ROW_HEIGHT = 600f;
     public const float ROW_SPACING = 30f;
-    private const float TOP_HEIGHT = 230f, TAB_HEIGHT = 150f, BOTTOM_HEIGHT = 250f;
-    public static readonly Color PageColor = Color.FromHex("#3B2C6E");
+    private const float TAB_HEIGHT = 150f, BOTTOM_HEIGHT = 250f;
 
     /// <summary>
     /// The shop's tree: "Top" (title, close button, coin counter "shopCoin"), and "Center" with the
@@ -21,57 +20,33 @@ public sealed partial class PageTheme
     /// </summary>
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
-        var page = UIBuild.Fill(nameof(PageTheme), parent).Owner;
-        var backdrop = UIBuild.Fill("bg", page).Owner.AddComponent<Image>();
-        backdrop.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "theme-bg");
-        backdrop.Color = PageColor;
-
-        var top = RectTransform.Create("Top", page);
-        top.AnchorMin = new Vector2(0f, 1f);
-        top.AnchorMax = Vector2.One;
-        top.Pivot = new Vector2(0.5f, 1f);
-        top.SizeDelta = new Vector2(0f, TOP_HEIGHT);
-        Text(UIBuild.Box("Title", top.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(460, 140)), CtrBottleRect.TITLE_KEY, 80, Color.White, 5f);
-        var close = UIBuild.Box("closeBtn", top.Owner, new Vector2(1f, 0.5f), new Vector2(-110, -10), new Vector2(140, 140));
-        UIBuild.Image(close, "btn_round_pink", Color.White).RaycastTarget = true;
-        UIBuild.Image(UIBuild.Box("icon", close.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(84, 84)), "icon_close", Color.White).RaycastTarget = false;
-        close.Owner.AddComponent<BehavClickBtnAni>().Reset();
-        var coins = UIBuild.Box("shopCoin", top.Owner, new Vector2(0f, 0.5f), new Vector2(190, -10), new Vector2(300, 96));
+        var page = MetaPageParts.Page(nameof(PageTheme), parent, CtrBottleRect.TITLE_KEY, 460, out var top, out var center);
+        var coins = UIBuild.Box("shopCoin", top, new Vector2(0f, 0.5f), new Vector2(190, -10), new Vector2(300, 96));
         UIBuild.Image(coins, "coin_bar", Color.White).RaycastTarget = false;
         UIBuild.Image(UIBuild.Box("Image", coins.Owner, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(100, 100)), "icon_coin", Color.White).RaycastTarget = false;
         Text(UIBuild.Box("Text", coins.Owner, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(180, 80)), "0", 52, Color.White, 3f);
 
-        var center = RectTransform.Create("Center", page);
-        center.AnchorMin = Vector2.Zero;
-        center.AnchorMax = Vector2.One;
-        center.OffsetMin = new Vector2(0, 40);
-        center.OffsetMax = new Vector2(0, -TOP_HEIGHT);
-        var area = RectTransform.Create("Area", center.Owner);
-        area.AnchorMin = Vector2.Zero;
-        area.AnchorMax = Vector2.One;
-        area.OffsetMin = new Vector2(40, BOTTOM_HEIGHT);
-        area.OffsetMax = new Vector2(-40, -TAB_HEIGHT - 20);
-        UIBuild.Image(UIBuild.Fill("frame", area.Owner), "panel_inset", new Color(1f, 1f, 1f, 0.18f)).RaycastTarget = false;
-        var skinList = ListView<InfiniteShopTube, CtrBottleRect>(area.Owner, "BottleScrollRect");
+        var area = MetaPageParts.Area(center, BOTTOM_HEIGHT, TAB_HEIGHT + 20);
+        var skinList = ListView<InfiniteShopTube, CtrBottleRect>(area, "BottleScrollRect");
         skinList.itemHeight = ROW_HEIGHT;
         skinList.spacingY = ROW_SPACING;
         skinList.paddingTop = ROW_SPACING;
         skinList.rowPrefab = p => Row<CtrTubeRow, CtrShopBottleItem>(p, new Vector2(300, 440));
-        var sceneList = ListView<InfiniteShopBgScene, CtrBgScenceRect>(area.Owner, "BgScrollRect");
+        var sceneList = ListView<InfiniteShopBgScene, CtrBgScenceRect>(area, "BgScrollRect");
         sceneList.itemHeight = ROW_HEIGHT;
         sceneList.spacingY = ROW_SPACING;
         sceneList.paddingTop = ROW_SPACING;
         sceneList.rowPrefab = p => Row<CtrBgSceneRow, CtrShopBgItem>(p, new Vector2(380, 500));
-        Tab(center.Owner, "tabBottle", -230, "icon_tube");
-        Tab(center.Owner, "tabBG", 230, "icon_palette");
+        Tab(center, "tabBottle", -230, "icon_tube");
+        Tab(center, "tabBG", 230, "icon_palette");
 
-        var buy = UIBuild.Box("PurchaseBtn", center.Owner, new Vector2(0.5f, 0f), new Vector2(-230, 120), new Vector2(420, 170));
+        var buy = UIBuild.Box("PurchaseBtn", center, new Vector2(0.5f, 0f), new Vector2(-230, 120), new Vector2(420, 170));
         UIBuild.Image(buy, "btn_green", Color.White).RaycastTarget = true;
         UIBuild.Image(UIBuild.Box("coin", buy.Owner, new Vector2(0f, 0.5f), new Vector2(90, 8), new Vector2(96, 96)), "icon_coin", Color.White).RaycastTarget = false;
         Text(UIBuild.Box("Text", buy.Owner, new Vector2(0.5f, 0.5f), new Vector2(45, 8), new Vector2(240, 110)), "500", 64, Color.White, 4f);
         buy.Owner.AddComponent<BehavClickBtnAni>().Reset();
 
-        var ad = UIBuild.Box("AdBtn", center.Owner, new Vector2(0.5f, 0f), new Vector2(230, 120), new Vector2(420, 170));
+        var ad = UIBuild.Box("AdBtn", center, new Vector2(0.5f, 0f), new Vector2(230, 120), new Vector2(420, 170));
         UIBuild.Image(ad, "btn_orange", Color.White).RaycastTarget = true;
         UIBuild.Image(UIBuild.Box("Image", ad.Owner, new Vector2(0f, 0.5f), new Vector2(80, 8), new Vector2(86, 86)), "icon_video", Color.White).RaycastTarget = false;
         UIBuild.Image(UIBuild.Box("coin", ad.Owner, new Vector2(0f, 0.5f), new Vector2(175, 8), new Vector2(80, 80)), "icon_coin", Color.White).RaycastTarget = false;
@@ -85,21 +60,9 @@ public sealed partial class PageTheme
     private static TList ListView<TList, TContent>(SceneObject area, string name)
         where TList : Behaviour, new() where TContent : Behaviour, new()
     {
-        var view = UIBuild.Fill(name, area);
-        view.OffsetMin = new Vector2(0, 10);
-        view.OffsetMax = new Vector2(0, -10);
-        UIBuild.Image(UIBuild.Fill("hit", view.Owner), null, new Color(0, 0, 0, 0)).RaycastTarget = true;
-        view.Owner.AddComponent<RectMask2D>();
-        var content = RectTransform.Create("Content", view.Owner);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var scroll = view.Owner.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        var list = view.Owner.AddComponent<TList>();
-        view.Owner.AddComponent<TContent>();
+        var view = MetaPageParts.ScrollView(area, name, out _);
+        var list = view.AddComponent<TList>();
+        view.AddComponent<TContent>();
         return list;
     }
 

@@ -42,7 +42,7 @@ public class ShopAndChallengeScreenTests
             Assert.True(shot.Count(play, 14, c => c.B > c.R + 0.25f) > 100, "no blue play button on level 2");
             var lockedButton = PlayPageFixture.UIScreen(locked.Owner.Find("bg")!) + new Vector2(0, 40);
             Assert.True(shot.Count(lockedButton, 10, c => c.B > c.R + 0.25f && c.B > c.G + 0.1f) < 20, "a locked card shows a play button");
-            AssertNear(PageChallenge.PageColor, shot.At(new Vector2(6, f.Game.Host.Height / 2f)), "page background");
+            AssertNear(MetaPageParts.PageColor, shot.At(new Vector2(6, f.Game.Host.Height / 2f)), "page background");
         });
     }
 
