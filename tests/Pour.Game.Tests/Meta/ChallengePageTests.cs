@@ -50,6 +50,26 @@ public sealed class ChallengePageTests : IDisposable
         Assert.Equal(new[] { 997, 998, 999, 1000 }, normal.itemList.Single(r => r.Index == 249).ctrLevelList.Select(c => c.Level));
     }
 
+    /// <summary>Levels passed before the first not passed → the first row shown: two rows stay above that level's row.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(7, 0)]
+    [InlineData(8, 0)]
+    [InlineData(12, 1)]
+    [InlineData(40, 8)]
+    public void OpeningThePageScrollsToTheFirstLevelNotPassed(int passed, int firstRow)
+    {
+        play.Launch(5001);
+        for (int level = 1; level <= passed; level++) MgrChallengeProgress.Instance.Pass(LevelSource.ChallengeNormal, level);
+        Assert.Equal(passed + 1, MgrChallengeProgress.Instance.GetMinLevelToPass(LevelSource.ChallengeNormal));
+        play.ClickButton("Top/challengeBtn");
+        play.Run(0.3f);
+        var normal = Page.NormalList!;
+        Assert.Equal(firstRow * normal.itemTotalSpacing, normal.Content!.AnchoredPosition.Y, 1);
+        Assert.Contains(normal.itemList, r => r.Index == firstRow);
+        Assert.Equal(0f, Page.HardList!.Content!.AnchoredPosition.Y, 1);
+    }
+
     [Fact]
     public void ARowTemplateOfThreeCellsGivesEnoughRowsAndHidesTheCellsPastTheLastLevel()
     {
