@@ -148,7 +148,7 @@ public sealed class ThemeShopTests : IDisposable
         video.CloseAll(watched: true);
         play.Game.Step();
         Assert.Equal(300, MgrCoin.Instance.CoinCount);
-        Assert.True(shop.AdButton!.TimerShown);
+        Assert.True(shop.AdButton!.TimerShown && shop.AdButton.LooksGrey);
         Assert.Equal("05:00", shop.AdButton.timerTxt!.Value);
         play.Game.UtcNow = play.Game.UtcNow.AddSeconds(1.5);
         play.Run(1.1f);
@@ -166,7 +166,22 @@ public sealed class ThemeShopTests : IDisposable
 
         play.Game.UtcNow = play.Game.UtcNow.AddMinutes(5);
         play.Run(1.1f);
-        Assert.False(shop.AdButton.TimerShown);
+        Assert.False(shop.AdButton.TimerShown || shop.AdButton.LooksGrey);
         Assert.False(MgrShopAdCooldown.Instance.InCooldown);
+    }
+
+    [Fact]
+    public void WithNoVideoTheCoinButtonIsGreyAndDoesNothing()
+    {
+        PrefsUtil.SetInt(MgrCoin.COIN_COUNT_SAVE_KEY, 100);
+        play.Launch(23);
+        var video = new HeldRewardedVideo { IsReady = false };
+        play.Page.RewardedVideo!.Inner = video;
+        play.ClickButton("Top/themeBtn");
+        play.Run(0.3f);
+        Assert.True(Shop.AdButton!.LooksGrey && !Shop.AdButton.TimerShown);
+        play.ClickUI(PAGE + "Center/AdBtn");
+        Assert.Empty(video.Shown);
+        Assert.Equal(100, MgrCoin.Instance.CoinCount);
     }
 }

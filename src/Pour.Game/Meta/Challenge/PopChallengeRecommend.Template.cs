@@ -16,7 +16,7 @@ public sealed partial class PopChallengeRecommend
         ChallengePopupParts.Title(card, TITLE_KEY);
         ChallengePopupParts.Message(card, MESSAGE_KEY, 60);
         var trophy = UIBuild.Box("icon", card, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(150, 150));
-        UIBuild.Image(trophy, "icon_trophy", Color.White).RaycastTarget = false;
+        UIBuild.Image(trophy, "icon_trophy", Color.FromHex("#F0A830")).RaycastTarget = false;
         UIBuild.Button("challengeBtn", card, new Vector2(0.5f, 0f), new Vector2(170, 120), new Vector2(320, 140), "btn_green", "Play", 60);
         UIBuild.Button("skipBtn", card, new Vector2(0.5f, 0f), new Vector2(-170, 120), new Vector2(320, 140), "btn_grey", "Skip", 60);
         return popup;

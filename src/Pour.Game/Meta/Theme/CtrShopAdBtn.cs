@@ -20,7 +20,9 @@ public sealed class CtrShopAdBtn : Behaviour
 
     public Text? timerTxt { get; private set; }
     public bool TimerShown => timerTxt?.Owner.ActiveSelf ?? false;
-    public bool LooksGrey => bg?.OverrideSprite != null && bg.OverrideSprite == CommonSpriteLoader.Instance?.Gray_Btn;
+    private static readonly Color Greyed = new(0.62f, 0.62f, 0.66f, 1f);
+
+    public bool LooksGrey { get; private set; }
 
     public void Init(PageTheme page)
     {
@@ -47,14 +49,25 @@ public sealed class CtrShopAdBtn : Behaviour
             SetNoAdState();
             return;
         }
-        if (bg != null) bg.OverrideSprite = null;
+        LooksGrey = false;
+        if (bg != null)
+        {
+            bg.OverrideSprite = null;
+            bg.Color = Color.White;
+        }
         if (coinImg != null) coinImg.OverrideSprite = null;
     }
 
     public void SetNoAdState()
     {
+        LooksGrey = true;
         var common = CommonSpriteLoader.Instance;
-        if (bg != null) bg.OverrideSprite = common?.Gray_Btn;
+        if (bg != null)
+        {
+            bg.OverrideSprite = common?.Gray_Btn;
+            // Without the shared grey sprite the button's own face is greyed.
+            bg.Color = bg.OverrideSprite == null ? Greyed : Color.White;
+        }
         if (coinImg != null) coinImg.OverrideSprite = common?.Gray_Coin;
     }
 
