@@ -121,20 +121,43 @@ public sealed class ThemeShopTests : IDisposable
         Assert.Equal((200, true, bought), (MgrCoin.Instance.CoinCount, MgrBottleSkin.Instance.IsOwned(bought), MgrBottleSkin.Instance.CurBottleID));
     }
 
+    /// <summary>Tab, id of the locked card tapped → the toast; the selection stays.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TappingALockedCardOnlySaysHowToGetIt(bool sceneTab)
+    [InlineData(false, 2, CtrShopBottleItem.LOCKED_KEY)]
+    [InlineData(true, 2, CtrShopBottleItem.LOCKED_KEY)]
+    [InlineData(true, 12, CtrShopBgItem.PUZZLE_KEY)]
+    public void TappingALockedCardOnlySaysHowToGetIt(bool sceneTab, int id, string toast)
     {
         var shop = Open(0, sceneTab: sceneTab);
         int current = sceneTab ? MgrBgScene.Instance.CurBgID : MgrBottleSkin.Instance.CurBottleID;
-        CtrShopItemBase card = sceneTab
-            ? shop.Scenes!.rowList.SelectMany(r => r.ctrShopItemArr).First(i => !i.IsUnlock)
-            : shop.Skins!.rowList.SelectMany(r => r.ctrShopItemArr).First(i => !i.IsUnlock);
+        CtrShopItemBase card;
+        if (sceneTab)
+        {
+            shop.Scenes!.ShowItemByIndex(MgrBgScene.Instance.IndexOf(id));
+            card = shop.Scenes.rowList.SelectMany(r => r.ctrShopItemArr).Single(i => i.ActiveSelf && i.id == id);
+        }
+        else card = shop.Skins!.rowList.SelectMany(r => r.ctrShopItemArr).Single(i => i.ActiveSelf && i.id == id);
+        play.Run(0.1f);
+        Assert.False(card.IsUnlock);
         play.Game.Host.Click(PlayPageFixture.UIScreen(card.Owner));
         play.Run(0.1f);
-        Assert.Equal(CtrShopBottleItem.LOCKED_KEY, MgrToast.Instance.value);
+        Assert.Equal(toast, MgrToast.Instance.value);
         Assert.Equal(current, sceneTab ? MgrBgScene.Instance.CurBgID : MgrBottleSkin.Instance.CurBottleID);
+    }
+
+    /// <summary>A scene the picture collection grants shows as owned at the next binding, without scrolling to it or taking the selection.</summary>
+    [Fact]
+    public void ASceneFromThePictureCollectionIsNotRevealedInTheShop()
+    {
+        var shop = Open(0, sceneTab: true);
+        int current = MgrBgScene.Instance.CurBgID;
+        MgrBgScene.Instance.Unlock(13);
+        play.Run(0.1f);
+        Assert.Equal(0f, shop.Scenes!.List!.Content!.AnchoredPosition.Y, 1);
+        Assert.Equal(current, MgrBgScene.Instance.CurBgID);
+        shop.Scenes.ShowItemByIndex(MgrBgScene.Instance.IndexOf(13));
+        var card = shop.Scenes.rowList.SelectMany(r => r.ctrShopItemArr).Single(i => i.ActiveSelf && i.id == 13);
+        Assert.True(card.IsUnlock && !card.LockMaskShown && !card.Selected);
     }
 
     [Fact]
