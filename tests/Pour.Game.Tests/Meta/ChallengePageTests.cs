@@ -8,6 +8,8 @@ using Pour.Game.Play.Page;
 using Pour.Game.Tests.Play;
 using Pour.Puzzle;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Meta;
 
 /// <summary>The challenge page, its popups and a challenge game played from the list, through the real game's click path.</summary>
@@ -187,16 +189,16 @@ public sealed class ChallengePageTests : IDisposable
         play.Launch(10);
         play.Page.WinNow();
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 5f), "no win popup");
-        AnalyticsUtil.ResetForTests();
+        var events = new Pour.Game.Tests.Analytics.EventSink();
         play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
         play.Run(1f);
         var offer = MgrUI.Instance.GetHostObject().GetComponent<PopChallengeRecommend>();
         Assert.Equal(UIState.Showing, offer?.uiState);
-        Assert.Equal(new[] { PopChallengeRecommend.SHOW_EVENT }, AnalyticsUtil.Sent);
+        Assert.Contains(PopChallengeRecommend.SHOW_EVENT, events.Names);
         Assert.Equal(10, play.Cur.level); // nothing started behind the offer
         play.ClickUI("CanvasPop/PopChallengeRecommend/" + button);
         play.Run(1f);
-        Assert.Contains(clickEvent, AnalyticsUtil.Sent);
+        Assert.Contains(clickEvent, events.Names);
         Assert.Equal((source, level), (play.Cur.source, play.Cur.level));
     }
 

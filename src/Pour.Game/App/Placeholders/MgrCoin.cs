@@ -24,8 +24,6 @@ public sealed class MgrCoin : MgrSingleton<MgrCoin>
     /// <summary>The balance, as the developer panel shows it.</summary>
     public long Coins => CoinCount;
 
-    public long CoinCount => Coins;
-
     public void Add(int coins)
     {
         PrefsUtil.SetInt(COIN_COUNT_SAVE_KEY, CoinCount + coins);

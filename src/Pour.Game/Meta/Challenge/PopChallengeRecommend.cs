@@ -3,6 +3,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Meta.Challenge;
 
 /// <summary>The offer after a main-level win that opened a new challenge level: play it now, or skip to the next main level.</summary>

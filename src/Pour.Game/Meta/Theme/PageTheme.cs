@@ -5,6 +5,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Meta.Theme;
 
 /// <summary>
