@@ -1,5 +1,8 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Settings;
+using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Beta;
 using Pour.Game.Meta;
 using Pour.Game.Play.Page;
@@ -20,6 +23,16 @@ public static class GameScreens
         ScreenTemplates.Add<PopWinNext>(PopWinNext.BuildTemplate);
         ScreenTemplates.Add<PopFirstWin>(PopFirstWin.BuildTemplate);
         ScreenTemplates.Add<PopRestart>(PopRestart.BuildTemplate);
+        ScreenTemplates.Add<PopAbout>(PopAbout.BuildTemplate);
+        ScreenTemplates.Add<PopQuit>(PopQuit.BuildTemplate);
+        ScreenTemplates.Add<PopLanguage>(PopLanguage.BuildTemplate);
+        FlagSprites.Register();
+        ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
+        ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
+        ScreenTemplates.Add<PageTheme>(PageTheme.BuildTemplate);
+        ScreenTemplates.Add<PageChallenge>(PageChallenge.BuildTemplate);
+        ScreenTemplates.Add<PopChallengeRecommend>(PopChallengeRecommend.BuildTemplate);
+        ScreenTemplates.Add<PopChallengePause>(PopChallengePause.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

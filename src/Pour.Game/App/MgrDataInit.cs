@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Flow;
 
 namespace Pour.Game.App;

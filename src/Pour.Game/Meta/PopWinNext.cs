@@ -9,6 +9,8 @@ using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
 using Pour.Puzzle;
 
+using Pour.Game.Meta.Challenge;
+
 namespace Pour.Game.Meta;
 
 /// <summary>

@@ -18,6 +18,9 @@ public sealed class GameTestHost : IDisposable
     public List<string> Lines { get; } = new();
     public DateTime Now { get; set; } = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Local);
 
+    /// <summary>The universal time the game reads; moved apart from <see cref="Now"/> it plays a time-zone change.</summary>
+    public DateTime UtcNow { get; set; } = new(2026, 12, 30, 11, 0, 0, DateTimeKind.Utc);
+
     /// <summary>This run's own data folder, so preferences really reach a file and come back.</summary>
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "pour-game-tests", Guid.NewGuid().ToString("N"));
 
@@ -37,6 +40,7 @@ public sealed class GameTestHost : IDisposable
         LocalClock.SetSource(() => Now);
         // The maker's servers are a port nobody listens on unless a test brings its own listener.
         ServerLinks.SetOverride(ServerLinks.SERVER_BASE, $"http://127.0.0.1:{Pour.Tests.Support.LoopbackServer.ClosedPort()}");
+        LocalClock.SetUtcSource(() => UtcNow);
         return host;
     }
 

@@ -9,6 +9,8 @@ using Pour.Game.Tests.Play;
 using Pour.Game.Tests.Puzzle;
 using Pour.Puzzle;
 
+using Pour.Game.Meta.Challenge;
+
 namespace Pour.Game.Tests.Meta;
 
 public sealed class WinPopupTests : IDisposable
@@ -64,7 +66,8 @@ public sealed class WinPopupTests : IDisposable
     [Fact]
     public void EveryWinRunsTheQueueAgainAndShowsThePopupAgain()
     {
-        play.Launch(5);
+        // Levels 6 to 8: none of these wins opens a challenge to offer.
+        play.Launch(6);
         for (int win = 1; win <= 3; win++)
         {
             var popup = WinByClicks(level: MgrLevelProgress.Instance.CurrentLevel);
@@ -74,7 +77,7 @@ public sealed class WinPopupTests : IDisposable
                 && PageCorePlay.gameState == GameState.Playing, 3f), $"win {win}: the queue did not end with the popup");
             Assert.Equal(0, MgrInput.blockTimer);
         }
-        Assert.Equal(8, MgrLevelProgress.Instance.CurrentLevel);
+        Assert.Equal(9, MgrLevelProgress.Instance.CurrentLevel);
     }
 
     [Theory]
@@ -83,16 +86,19 @@ public sealed class WinPopupTests : IDisposable
     [InlineData(LevelSource.MainLevel, GameEntrance.FromMainLevel, "Next")]
     public void AChallengePickedOnTheChallengePageContinuesThereAndAnyOtherWinGoesOnWithTheMainLevel(LevelSource source, GameEntrance entrance, string button)
     {
-        play.Launch(5);
+        // Level 6 and on: winning it opens no challenge, so Next goes straight on.
+        play.Launch(6);
         var popup = WinByClicks(source, entrance);
         Assert.Equal(button, play.Game.Host.Find("UIRoot/CanvasPop/PopWinNext/nextBtn/Text")!.GetComponent<Pour.Engine.UI.Text>()!.Value);
 
         var events = new Pour.Game.Tests.Analytics.EventSink();
         play.ClickUI("CanvasPop/PopWinNext/nextBtn");
-        Assert.True(play.Game.Host.RunUntil(() => popup.uiState == UIState.Close && play.Page.curGame?.source == LevelSource.MainLevel
-            && PageCorePlay.gameState == GameState.Playing, 3f), "play goes on with a main level");
-        Assert.Equal(MgrLevelProgress.Instance.CurrentLevel, play.Page.curGame!.level);
-        Assert.Equal(button == "Continue", play.Game.Logged("PageChallenge shown with"));
+        bool toList = button == "Continue";
+        Assert.True(play.Game.Host.RunUntil(() => popup.uiState == UIState.Close && (toList
+            ? MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Challenge.PageChallenge>()?.uiState == UIState.Showing
+            : play.Page.curGame?.source == LevelSource.MainLevel && PageCorePlay.gameState == GameState.Playing), 3f),
+            toList ? "back to the challenge list" : "play goes on with a main level");
+        if (!toList) Assert.Equal(MgrLevelProgress.Instance.CurrentLevel, play.Page.curGame!.level);
         Assert.Equal(button == "Next", events.Names.Contains("CL_WI_NE"));
     }
 

@@ -72,9 +72,10 @@ public sealed class PlayPageFixture : IDisposable
     public void ClickBottle(int index) => Game.Host.Click(BottleScreen(index));
 
     /// <summary>A UI object's centre in window pixels.</summary>
-    public Vector2 UIScreen(string path)
+    public Vector2 UIScreen(string path) => UIScreen(Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path));
+
+    public static Vector2 UIScreen(SceneObject obj)
     {
-        var obj = Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path);
         var rect = (RectTransform)obj.Transform;
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWorldCorners(corners);

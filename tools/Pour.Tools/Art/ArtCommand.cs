@@ -18,6 +18,7 @@ public sealed class ArtCommand : IToolCommand
         BottleArt.Build(output);
         SceneArt.Build(output);
         PictureArt.Build(output);
+        FlagArt.Build(output);
         var sprites = new SpriteCatalog(output);
         PlayArt.Build(sprites);
         UiArt.Build(sprites);

@@ -1,10 +1,10 @@
 using Pour.Game.Foundation.Core;
-using Pour.Game.Services.Promotion;
 using Pour.Game.Play.Flow;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.App.Placeholders;
 
-/// <summary>Stand-in for the ad gate and banner switch; with no ad banner, the promotion banner stands in.</summary>
+/// <summary>Stand-in for the ad gate and banner switch; with no ad banner, the promotion banner stands in; rewarded videos go to the play session's video.</summary>
 public sealed class MgrAd : MgrSingleton<MgrAd>
 {
     /// <summary>Frames the stand-in's cutscene lasts before its action runs.</summary>
@@ -41,5 +41,16 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
     {
         base.Init(onDone);
         Placeholder.Note("MgrAd.Init");
+    }
+
+    /// <summary>The reward action runs when the video earned it, then the close action.</summary>
+    public void ShowRewardVideo(string placement, Action? reward, Action? close)
+    {
+        if (!IsRewardVideoReady) return;
+        PlaySession.Instance.RewardedVideo.Show(placement, watched =>
+        {
+            if (watched) HandlerUtil.Invoke(reward, placement + " reward");
+            HandlerUtil.Invoke(close, placement + " close");
+        });
     }
 }

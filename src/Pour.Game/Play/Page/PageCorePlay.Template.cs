@@ -5,6 +5,7 @@ using Pour.Engine.Tweening;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
@@ -31,7 +32,7 @@ public sealed partial class PageCorePlay
     /// <summary>
     /// The page's panel under the UI root's page layer: "Top" (settings, theme, pictures, challenge,
     /// coins), "CenterForText" with the level caption, "Bottom" (restart, tap, undo, extra tube),
-    /// "TapMask" with "quitTabBtn", and "GuideUI" with "guideTxt".
+    /// "TapMask" with "quitTabBtn", "GuideUI" with "guideTxt", and the settings panel "PopSetting", hidden.
     /// </summary>
     public static SceneObject BuildTemplate(SceneObject? parent)
     {
@@ -40,6 +41,7 @@ public sealed partial class PageCorePlay
         BuildBottom(root);
         BuildTapMask(root);
         BuildGuide(root);
+        PopSettingCtr.BuildTemplate(root);
         return root;
     }
 

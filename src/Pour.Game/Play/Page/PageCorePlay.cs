@@ -7,6 +7,7 @@ using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
@@ -55,6 +56,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private CtrLevelTxt? ctrLevelTxt;
     private CtrShopCoinUI? ctrShopCoinUI;
     private int coinsShown;
+    private PopSettingCtr? popSettingCtr;
     private bool built;
     private bool resizePending;
 
@@ -127,6 +129,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         ctrUndoBtn = undoBtn?.AddComponent<CtrUndoBtn>();
         ctrUndoBtn?.Init();
         board = new BottleBoard(center!, this);
+        popSettingCtr = root.Find(PopSettingCtr.OBJECT_NAME)?.AddComponent<PopSettingCtr>();
         ctrAddBottleBtn = addBtn?.GetOrAddComponent<CtrAddBottleBtn>();
         ctrAddBottleBtn?.Init(this);
         guide = new PlayGuide(this, board, root, center!);
@@ -508,7 +511,14 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 
     // ---- top bar --------------------------------------------------------------------------------
 
-    public void OnSettingClick() => PlayTopButtons.OnSettingClick();
+    /// <summary>The settings panel opens only while no bottle is moving.</summary>
+    public void OnSettingClick()
+    {
+        if (CtrWaterBottle.CurMovingCount > 0) return;
+        PlayTopButtons.OnSettingClick(popSettingCtr);
+    }
+
+    public PopSettingCtr? SettingPanel => popSettingCtr;
     public void OnChallengeClick() => PlayTopButtons.OnChallengeClick(curGame);
     public void OnThemeClick() => PlayTopButtons.OnThemeClick();
     public void OnPuzzleClick() => PlayTopButtons.OnPuzzleClick();

@@ -1,6 +1,10 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta.Settings;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Puzzle;
@@ -11,23 +15,24 @@ namespace Pour.Game.Play.Page;
 /// <summary>The top bar's buttons of the play page (settings, challenge, theme shop, pictures) and their events.</summary>
 public static class PlayTopButtons
 {
-    public static void OnSettingClick()
+    public static void OnSettingClick(PopSettingCtr? panel)
     {
         AnalyticsUtil.LogUIEvent(EventNames.CLICK_GAME_SETTINGS);
-        Placeholder.Note("PopSettingCtr.ShowUI");
+        panel?.ShowUI();
     }
 
     public static void OnChallengeClick(WaterGame? curGame)
     {
         bool inChallenge = curGame?.source is LevelSource.ChallengeNormal or LevelSource.ChallengeHard;
         AnalyticsUtil.LogUIEvent(inChallenge ? EventNames.CLICK_CHALLENGE_BACK_BTN_IN_HOMEPAGE : EventNames.CLICK_CHALLENGE_BTN_IN_HOMEPAGE);
-        Placeholder.Note(inChallenge ? "PopChallengePause" : "PageChallenge");
+        if (inChallenge) MgrUI.Instance.Show<PopChallengePause>();
+        else MgrUI.Instance.Show<PageChallenge>();
     }
 
     public static void OnThemeClick()
     {
         AnalyticsUtil.LogCoinEvent(EventNames.CLICK_GAME_THEME);
-        Placeholder.Note("PageTheme");
+        MgrUI.Instance.Show<PageTheme>();
     }
 
     public static void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");

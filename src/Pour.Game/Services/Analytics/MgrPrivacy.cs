@@ -85,6 +85,7 @@ public sealed class MgrPrivacy : LazySingleton<MgrPrivacy>
         SdkBootstrap.ForgetAttribution();
         SdkBootstrap.SetMediationConsent(false);
         SdkBootstrap.SetNetworkSettings();
+        Pour.Engine.Core.Log.Info("MgrPrivacy.DisableSdkDataSharing: data sharing is off in every SDK");
     }
 
     public void SetFlag(bool on) { }

@@ -67,7 +67,8 @@ public sealed class GameAgainstServerTests : IDisposable
         using var play = new PlayPageFixture();
         ServerLinks.SetOverride(ServerLinks.SERVER_BASE, server.Url);
         server.SetFault(BgTable, ServerFault.Delayed(1500));
-        play.Launch(5);
+        // Level 6's win opens no challenge offer, so Next goes straight back to the board.
+        play.Launch(6);
         play.Page.WinNow();
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 2f));
         var bridge = (ServerConfigBridge)HttpAgentHolder.Agent;
