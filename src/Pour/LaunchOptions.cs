@@ -4,7 +4,7 @@ namespace Pour;
 
 /// <summary>
 /// The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped,
-/// --bench-report FILE, --bench-pour, --dev (the developer panel), --ask-notifications (the permission prompts), and for measuring the window only --frame-stats (uncapped frames, their
+/// --bench-report FILE, --bench-pour, --dev (the developer panel), --ask-notifications (the permission prompts), --force-error (one error after start-up), and for measuring the window only --frame-stats (uncapped frames, their
 /// time and allocations logged) and --no-msaa.
 /// </summary>
 public sealed class LaunchOptions
@@ -33,6 +33,8 @@ public sealed class LaunchOptions
 
     /// <summary>Plays a phone whose notification permission is missing, so the game's permission prompts show.</summary>
     public bool AskNotifications { get; private set; }
+    /// <summary>Logs one error once start-up completes, to see a crash report reach its server.</summary>
+    public bool ForceError { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static LaunchOptions Parse(string[] args)
@@ -55,6 +57,7 @@ public sealed class LaunchOptions
                 case "--bench-pour": o.BenchPour = true; break;
                 case "--dev": o.Dev = true; break;
                 case "--ask-notifications": o.AskNotifications = true; break;
+                case "--force-error": o.ForceError = true; break;
                 case "--frames":
                     string? n = Next();
                     if (int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames > 0) o.Frames = frames;

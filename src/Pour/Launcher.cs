@@ -9,7 +9,7 @@ namespace Pour;
 /// <summary>Reads the command line, picks the host and runs the game until it quits.</summary>
 public static class Launcher
 {
-    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--no-msaa] [--dev] [--ask-notifications]";
+    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--no-msaa] [--dev] [--force-error] [--ask-notifications]";
 
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 60;
@@ -27,6 +27,7 @@ public static class Launcher
         if (options.DataDir != null) AppPaths.DataDir = options.DataDir;
         Pour.Game.App.Main.DevPanel = options.Dev;
         askNotifications = options.AskNotifications;
+        Pour.Game.App.Main.ForceError = options.ForceError;
         if (options.ServerBase != null) Pour.Game.Foundation.Core.ServerLinks.SetOverride(Pour.Game.Foundation.Core.ServerLinks.SERVER_BASE, options.ServerBase);
         Pour.Engine.Net.WebRequest.DefaultMaxBodyBytes = Pour.Game.Foundation.Core.ServerLinks.Current.MaxResponseBytes;
         // A terminal's Ctrl+C or a session's SIGTERM closes the game like its window would.

@@ -3,6 +3,7 @@ using Pour.Engine.Hosting;
 using Pour.Engine.Storage;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Bottle;

@@ -2,8 +2,13 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Notify;
 using Pour.Game.Meta.Rate;
+using Pour.Game.Meta.Settings;
+using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Beta;
+using Pour.Game.Meta;
 using Pour.Game.Play.Page;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.App;
 
@@ -22,6 +27,19 @@ public static class GameScreens
         ScreenTemplates.Add<PopThankYou>(PopThankYou.BuildTemplate);
         ScreenTemplates.Add(PopNotif.RES_PATH, PopNotif.BuildTemplate);
         ScreenTemplates.Add(PopNotifQuit.RES_PATH, PopNotifQuit.BuildTemplate);
+        ScreenTemplates.Add<PopFirstWin>(PopFirstWin.BuildTemplate);
+        ScreenTemplates.Add<PopRestart>(PopRestart.BuildTemplate);
+        ScreenTemplates.Add<PopAbout>(PopAbout.BuildTemplate);
+        ScreenTemplates.Add<PopQuit>(PopQuit.BuildTemplate);
+        ScreenTemplates.Add<PopLanguage>(PopLanguage.BuildTemplate);
+        FlagSprites.Register();
+        ScreenTemplates.Add<PopFeedback>(PopFeedback.BuildTemplate);
+        ScreenTemplates.Add<PopUserRight>(PopUserRight.BuildTemplate);
+        ScreenTemplates.Add<PageTheme>(PageTheme.BuildTemplate);
+        ScreenTemplates.Add<PageChallenge>(PageChallenge.BuildTemplate);
+        ScreenTemplates.Add<PopChallengeRecommend>(PopChallengeRecommend.BuildTemplate);
+        ScreenTemplates.Add<PopChallengePause>(PopChallengePause.BuildTemplate);
         BetaModeTemplates.Register();
+        Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }
 }

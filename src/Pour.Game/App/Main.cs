@@ -9,6 +9,10 @@ using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
+using Pour.Game.Services.Crash;
+using Pour.Game.Services.Promotion;
+using Pour.Game.Services.Config;
+using Pour.Game.Services.Analytics;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
@@ -43,6 +47,9 @@ public sealed class Main : Behaviour
     /// <summary>Set before start-up by the desktop build's developer option: the overlay is built and shown.</summary>
     public static bool DevPanel { get; set; }
 
+    /// <summary>Set before start-up by the desktop build's test switch: one error is logged once start-up completes.</summary>
+    public static bool ForceError { get; set; }
+
     public InitQueue? Queue { get; private set; }
 
     private int measuredWidth, measuredHeight;
@@ -62,7 +69,8 @@ public sealed class Main : Behaviour
         var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
         GameScreens.RegisterAll();
         ConfBottle.Register();
-        _ = new SceneObject(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
+        PromotionConf.Register();
+        UIBuild.Fill(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
         return new SceneObject(MAIN_NAME).AddComponent<Main>();
     }
 
@@ -143,7 +151,7 @@ public sealed class Main : Behaviour
         var main = World.Current.Find(MAIN_NAME);
         if (main != null) main.GetOrAddComponent<CrashHandler>();
         else Log.Error("Main.InitServices: no Main object for the crash handler");
-        MgrAdvertisingId.RequestAdvertisingId();
+        MgrAdvertisingId.Instance.RequestAdvertisingId();
         MgrAudio.Instance.Init();
     }
 
@@ -164,6 +172,7 @@ public sealed class Main : Behaviour
         Application.VSync = rate > 60;
         Inited = true;
         Log.Info($"start-up: complete at {rate} Hz");
+        if (ForceError) Log.Error("Main: a forced error, as the --force-error switch asks");
         MgrGameFlow.Instance.ContinueGame();
     }
 
@@ -190,7 +199,10 @@ public sealed class Main : Behaviour
         UIRoot = null;
         Inited = false;
         DevPanel = false;
+        ForceError = false;
         SystemClipboard.ResetForTests();
+        CrashHandler.ResetForTests();
+        PromotionConf.ResetForTests();
         MgrBase.ResetAll();
         MgrLocalConf.ResetTables();
         MgrMsg.Reset();
@@ -198,13 +210,22 @@ public sealed class Main : Behaviour
         SceneObjectUtil.ResetForTests();
         GlobalEventFunction.ResetForTests();
         MgrPrivacy.ResetInstance();
-        AnalyticsUtil.ResetForTests();
+        AnalyticsSdks.ResetForTests();
+        DotCommonParams.ResetForTests();
+        EventDispatcher.ResetInstance();
+        AnalyticsDispatcher.attributionConst.tokenTable.Clear();
+        MgrUserRegister.ResetStatics();
+        MgrUserMilestone.ResetStatics();
+        MgrAppFly.ResetForTests();
+        SdkBootstrap.ResetForTests();
         LocalClock.Reset();
         TimeScaleUtil.scale = 0;
         MgrLanguage.ResetStatics();
         AtlasLoader.atlasDic.Clear();
         AndroidPluginBridge.ResetForTests();
         ServerLinks.Reset();
+        MgrServerConfigReader.ResetForTests();
+        HttpAgentHolder.ResetForTests();
         MgrInput.ResetForTests();
         ScreenAdaptUtil.ResetForTests();
         SafeAreaInfo.ResetForTests();

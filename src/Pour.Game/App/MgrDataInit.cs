@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Notify;
 using Pour.Game.Services.Review;

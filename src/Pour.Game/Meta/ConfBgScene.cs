@@ -8,6 +8,7 @@ namespace Pour.Game.Meta;
 /// The background scene table ("themeShop/BgScene"), rebuilt whenever a newer text is applied.
 /// A text that cannot be read is logged and the table keeps what it had. Lookups are static.
 /// </summary>
+[ServerConfigPartUrl(ConfTableNames.BgScene)]
 public sealed class ConfBgScene : ConfBase
 {
     public const string CONF_NAME = ConfTableNames.BgScene;

@@ -29,23 +29,10 @@ public sealed class BundleWorld : IDisposable
     public void Frames(int count, float dt = 1f / 60f) => Game.Frames(count, dt);
 
     /// <summary>Steps frames (dt each) until the condition holds; false after 10 s of real time.</summary>
-    public bool RunUntil(Func<bool> condition, float dt = 1f / 60f)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Game.Step(dt);
-            Thread.Sleep(1);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float dt = 1f / 60f) => Game.RunUntilAnswered(condition, dt);
 
     /// <summary>Keeps stepping a while so anything still in flight has a chance to land.</summary>
-    public void Settle(int frames = 30)
-    {
-        for (int i = 0; i < frames; i++) { Game.Step(); Thread.Sleep(2); }
-    }
+    public void Settle(int frames = 30) => Game.SettleAnswers(frames);
 
     public void Dispose()
     {

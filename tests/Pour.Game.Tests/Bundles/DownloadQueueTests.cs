@@ -1,3 +1,4 @@
+using Pour.Game.Foundation.Core;
 using Pour.Engine.Assets;
 using Pour.Game.Foundation.Core.Bundles;
 
@@ -175,6 +176,8 @@ public sealed class DownloadQueueTests : IDisposable
     [Fact]
     public void PlainHttpIsRefusedUnlessTheLoopbackIsAllowed()
     {
+        // The maker's servers at their real https addresses: plain http is no local stand-in then.
+        ServerLinks.Reset();
         BundleSettings.Current = new BundleSettings();
         world.Server.Serve("plain.hd", TestBundles.File());
         bool failed = false;
@@ -193,8 +196,11 @@ public sealed class DownloadQueueTests : IDisposable
     [InlineData("ftp://cdn.example.com/a.hd", true, false)]
     [InlineData("a.hd", true, false)]
     [InlineData("", true, false)]
-    public void OnlyHttpsAddressesAreAccepted(string url, bool allowLoopback, bool accepted) =>
+    public void OnlyHttpsAddressesAreAccepted(string url, bool allowLoopback, bool accepted)
+    {
+        ServerLinks.Reset();
         Assert.Equal(accepted, new BundleSettings { AllowLoopbackHttp = allowLoopback }.AcceptsUrl(url));
+    }
 
     [Fact]
     public void LocalFilesOpenOnALaterFrameAndABadFileFailsWithALogLine()

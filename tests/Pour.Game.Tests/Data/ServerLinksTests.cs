@@ -11,6 +11,9 @@ public sealed class ServerLinksTests : IDisposable
 {
     private readonly GameTestHost game = new();
 
+    /// <summary>The links as a plain start reads them, without the closed port the test host points them at.</summary>
+    public ServerLinksTests() => ServerLinks.Reset();
+
     public void Dispose() => game.Dispose();
 
     /// <summary>env and file are "name=value" lists; the event server's primary base is checked.</summary>

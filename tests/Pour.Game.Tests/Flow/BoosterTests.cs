@@ -2,6 +2,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
 using Pour.Platform.Ads;
+using Pour.Game.Tests.Analytics;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Flow;
@@ -34,13 +35,16 @@ public sealed class BoosterTests : IDisposable
         play.Pour(0, 3);
         play.Pour(1, 2);
         play.Session.Undo(out _);
+        var events = new EventSink();
         Assert.Equal(BoosterOutcome.Done, play.Session.Restart(out _));
 
         Assert.Equal(Board("1_2", "2_1", "", ""), Board(play.Cur));
         Assert.Equal((5, 1, 0, 0), (play.Cur.undoCount, play.Cur.analyseInfo.restartCount, play.Cur.analyseInfo.moveWaterStep, MgrGameRecord.Instance.Count));
         Assert.Equal(1, MgrLevelProgress.Instance.RestartCount);
-        Assert.True(play.Game.Logged("play event GA_DA_RE"));
-        Assert.True(play.Game.Logged("\"moveWaterStep\":2,\"tapCount\":0,\"firstTapStep\":0,\"undoStep\":1"));
+        var restart = Assert.Single(events.Events);
+        Assert.StartsWith("GA_DA_RE group=", restart);
+        Assert.Contains(",source=0,data={", restart);
+        Assert.Contains("\"moveWaterStep\":2,\"tapCount\":0,\"firstTapStep\":0,\"undoStep\":1", restart);
         play.AssertStoreMatchesModel();
         Assert.Equal(BoosterOutcome.AtLimit, play.Session.AddExtraTube());
         Assert.Single(video.Shown);

@@ -106,4 +106,23 @@ public sealed class ChallengeProgressTests : IDisposable
             Assert.Equal(MgrChallengeProgress.EmptyPassString, challenge.GetSaveStr(LevelSource.ChallengeNormal, i * 100 + 1)!.CurData);
         Assert.Equal(ChallengeLevelState.Lock, challenge.GetState(LevelSource.ChallengeNormal, level));
     }
+
+    /// <summary>A stored string cut short keeps its flags, is stored back at full length, and its missing levels read as not passed.</summary>
+    [Theory]
+    [InlineData("", 1, false)]
+    [InlineData("1", 1, true)]
+    [InlineData("11", 50, false)]
+    [InlineData("101", 100, false)]
+    public void AShortStoredStringIsRepairedOnLoad(string stored, int level, bool passed)
+    {
+        PrefsUtil.SetString(MgrChallengeProgress.CHALLENGE_HARD_SAVE_KEY + "0", stored);
+        var challenge = AtMainLevel(1000);
+        challenge.Load();
+        Assert.Equal(MgrChallengeProgress.BATCH_COUNT, PrefsUtil.GetString(MgrChallengeProgress.CHALLENGE_HARD_SAVE_KEY + "0").Length);
+        Assert.StartsWith(stored, PrefsUtil.GetString(MgrChallengeProgress.CHALLENGE_HARD_SAVE_KEY + "0"));
+        Assert.True(game.Logged(MgrChallengeProgress.CHALLENGE_HARD_SAVE_KEY + "0 holds " + stored.Length));
+        Assert.Equal(passed, challenge.IsHardPassed(level));
+        challenge.Pass(LevelSource.ChallengeHard, 100);
+        Assert.True(challenge.IsHardPassed(100));
+    }
 }

@@ -1,5 +1,6 @@
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;

@@ -2,6 +2,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Tests.Analytics;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Flow;
@@ -21,6 +23,7 @@ public sealed class WinTests : IDisposable
     public void TheSolvingPourWinsAtOnceAndTheHandlersSeeEachOthersWorkBeforeTheSaveGoes()
     {
         PlayAlmostSolved();
+        var events = new EventSink();
         int level = MgrLevelProgress.Instance.CurrentLevel;
         string? seen = null;
         // Subscribed after start-up, so it runs after every data manager's handler.
@@ -37,7 +40,7 @@ public sealed class WinTests : IDisposable
         Assert.False(MgrGameSave.Instance.Has);
         Assert.False(savedAtHubWin);
         Assert.Equal("", RecordText);
-        Assert.Contains(PlayAnalytics.GA_DA_WI, AnalyticsUtil.Sent);
+        Assert.Contains(EventNames.GAME_DATASET_WIN, events.Names);
     }
 
     public static TheoryData<string, Func<PlaySession, BoosterOutcome>> Boosters => new()
@@ -130,12 +133,21 @@ public sealed class WinTests : IDisposable
         play.Relaunch(kill: false);
         Assert.Equal(1, MgrTodayWin.Instance.TodayWinCount);
 
-        play.Game.Now = play.Game.Now.AddDays(1);
+        play.Game.Now = play.Game.Now.Date.AddDays(1).AddSeconds(-1);
+        play.Game.Frames(2);
+        play.Game.Now = play.Game.Now.AddSeconds(2);
         play.Game.Frames(2);
         Assert.Equal(0, MgrTodayWin.Instance.TodayWinCount);
         play.WinNow();
+        Assert.Equal(1, MgrTodayWin.Instance.TodayWinCount);
+        Assert.Equal((1, play.Game.Now.Day), (PrefsUtil.GetInt(MgrTodayWin.TODAY_WIN_COUNT_SAVE_KEY), StoredDay()));
+
+        // Started on a later day: the count starts again and today's date is written at once.
         play.Game.Now = play.Game.Now.AddDays(1);
         play.Relaunch(kill: false);
         Assert.Equal(0, MgrTodayWin.Instance.TodayWinCount);
+        Assert.Equal((0, play.Game.Now.Day), (PrefsUtil.GetInt(MgrTodayWin.TODAY_WIN_COUNT_SAVE_KEY), StoredDay()));
     }
+
+    private static int StoredDay() => MyDateTime.TryParse(PrefsUtil.GetString(MgrTodayWin.TODAY_DATE_SAVE_KEY), "test")!.d;
 }

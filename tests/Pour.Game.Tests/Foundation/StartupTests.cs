@@ -1,8 +1,13 @@
+using Pour.Game.Services.Crash;
 using Pour.Engine.Core;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Tests.Analytics;
+
+using Pour.Game.Services.Notify;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -22,6 +27,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void FirstLaunchWaitsOnTheLoadingPageThenStartRunsTheQueueToThePlayPage()
     {
+        var events = new EventSink();
         game.Boot();
         game.Frames(30);
         var page = LoadingPage();
@@ -42,7 +48,8 @@ public sealed class StartupTests : IDisposable
         Assert.True(Main.Inited);
         Assert.True(game.Host.Find(PlayPanel)!.ActiveInHierarchy);
         Assert.False(page.panel!.ActiveSelf);
-        Assert.Equal(new[] { EventNames.GAME_START }, AnalyticsUtil.Sent);
+        Assert.Equal(EventNames.GAME_START, events.Names[0]);
+        Assert.DoesNotContain(EventNames.GAME_COLD_START, events.Names);
         Assert.Null(Queue());
     }
 
@@ -56,13 +63,15 @@ public sealed class StartupTests : IDisposable
         Assert.True(Main.Inited);
 
         game.Relaunch();
+        var events = new EventSink();
         bool begunAtGameStart = false;
         MgrMsg.GameStart += () => begunAtGameStart = Queue()!.begined;
         game.Boot();
         // The local configuration reads its list on the second frame and the files it names on the
-        // third; on the fourth the queue lets it go and the other three members finish inside their
-        // own starts, and the completion comes on the frame after that.
-        game.Frames(4);
+        // third; on the fourth the queue lets it go. The server tables read their list and then
+        // their files on the next frames and are let go on the seventh; the other two members
+        // finish inside their own starts, and the completion comes on the frame after that.
+        game.Frames(7);
         Assert.False(Main.Inited);
         game.Step();
         Assert.True(Main.Inited);
@@ -70,11 +79,11 @@ public sealed class StartupTests : IDisposable
         Assert.True(begunAtGameStart);
         Assert.Null(game.Host.Find(LoadingPanel));
         Assert.True(game.Host.Find(PlayPanel)!.ActiveInHierarchy);
-        Assert.Equal(new[] { EventNames.GAME_COLD_START }, AnalyticsUtil.Sent);
-        Assert.True(game.Logged("analytics event: G_C_S"));
+        Assert.Equal(EventNames.GAME_COLD_START, events.Names[0]);
+        Assert.DoesNotContain(EventNames.GAME_START, events.Names);
         AssertLoggedInOrder("init MgrLocalConf", "init MgrServerConf", "init MgrDataInit",
             "init MgrLocalNotif", "init MgrLanguage", "init MgrSetting", "init MgrLightPuzzle",
-            "init MgrUIGroup", "init MgrInspireBtn", "init MgrUI", "InAppPromotionMgr.Init(CanvasAppPromotion)",
+            "init MgrUIGroup", "init MgrInspireBtn", "init MgrUI", "InAppPromotionMgr: promotion root under CanvasAppPromotion",
             "start-up: complete");
     }
 

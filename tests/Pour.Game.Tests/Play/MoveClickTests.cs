@@ -4,6 +4,8 @@ using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Puzzle;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Play;
 
@@ -44,19 +46,18 @@ public sealed class MoveClickTests : IDisposable
     {
         play.Launch(mainLevel: 13);
         Play(source, level, "1_2_2", "1", "", "");
-        string line = $"play event {PlayAnalytics.EN_NEW_GA}: group={Pour.Game.Puzzle.LocalLevelLoader.groupIndex} source={source} level={reported}";
-        int before = Logged("play event " + PlayAnalytics.EN_NEW_GA);
+        var events = new EventSink();
+        string line = $"{EventNames.ENTER_NEW_GAME} group={Pour.Game.Puzzle.LocalLevelLoader.groupIndex},source={(int)source},level={reported}";
 
         PourByClicks(0, 2);
         PourByClicks(0, 1);
         Assert.Equal("[] [1_1] [2_2] []", PlayFixture.Board(play.Cur));
-        Assert.Equal(1, Logged(line));
-        Assert.Equal(before + 1, Logged("play event " + PlayAnalytics.EN_NEW_GA));
+        Assert.Equal(new[] { line }, events.Events.Where(e => e.StartsWith(EventNames.ENTER_NEW_GAME)));
 
         play.ClickButton(Restart);
-        play.Game.Step();
+        play.CloseRestartPopup();
         PourByClicks(0, 3);
-        Assert.Equal(2, Logged(line));
+        Assert.Equal(new[] { line, line }, events.Events.Where(e => e.StartsWith(EventNames.ENTER_NEW_GAME)));
     }
 
     [Fact]
@@ -64,6 +65,7 @@ public sealed class MoveClickTests : IDisposable
     {
         play.Launch(mainLevel: 5);
         var game = Play(LevelSource.MainLevel, 5, "1_2_2", "3", "1", "");
+        var events = new EventSink();
         int taps = MgrTapCount.Instance.TapCount.CurData;
         play.ClickButton(Tap);
         Assert.True(play.Page.TapState);
@@ -83,7 +85,7 @@ public sealed class MoveClickTests : IDisposable
         Assert.Equal(OperateType.Tap, MgrGameRecord.Instance.Peek()!.opMethod);
         Assert.Equal(PlayFixture.Board(game), PlayFixture.Board(PlayPageFixture.SavedBoard()!));
         Assert.False(play.PanelChild("TapMask")!.ActiveSelf);
-        Assert.Equal(0, Logged("play event " + PlayAnalytics.EN_NEW_GA));
+        Assert.DoesNotContain(EventNames.ENTER_NEW_GAME, events.Names);
     }
 
     [Fact]

@@ -1,9 +1,12 @@
+using Pour.Game.Puzzle;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Puzzle;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Play;
 
@@ -97,7 +100,7 @@ public sealed class PlayGuideTests : IDisposable
         Assert.Equal(-1, HandAt);
         Assert.Null(ShownGuideText);
 
-        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         Assert.True(play.Game.Host.RunUntil(() => play.Page.curGame?.level == 2 && play.Page.GuideLevel == 2, 3f), "level 2 should start its lesson");
         Assert.Equal(-1, HandAt);
         Assert.Equal(Same, ShownGuideText);
@@ -193,16 +196,17 @@ public sealed class PlayGuideTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Top/settingBtn", LevelSource.MainLevel, "CL_GA_SE")]
-    [InlineData("Top/themeBtn", LevelSource.MainLevel, "CL_GA_TH")]
-    [InlineData("Top/challengeBtn", LevelSource.MainLevel, "CL_HO_CH")]
-    [InlineData("Top/challengeBtn", LevelSource.ChallengeNormal, "CL_HO_RE")]
-    public void EachTopButtonReportsItsPress(string button, LevelSource source, string eventName)
+    // The shown game is level 3 while main level 1 is current: the theme button reports the shown game's level and the coins.
+    [InlineData("Top/settingBtn", LevelSource.MainLevel, "CL_GA_SE", "level=1")]
+    [InlineData("Top/themeBtn", LevelSource.MainLevel, "CL_GA_TH", "level=3,coin=0")]
+    [InlineData("Top/challengeBtn", LevelSource.MainLevel, "CL_HO_CH", "level=1")]
+    [InlineData("Top/challengeBtn", LevelSource.ChallengeNormal, "CL_HO_RE", "level=1")]
+    public void EachTopButtonReportsItsPress(string button, LevelSource source, string eventName, string parameters)
     {
         play.Launch();
         PlayBoard(source, 3, LessonBoard);
-        AnalyticsUtil.ResetForTests();
+        var events = new EventSink();
         play.ClickButton(button);
-        Assert.Equal(new[] { eventName }, AnalyticsUtil.Sent);
+        Assert.Equal(new[] { $"{eventName} group={LocalLevelLoader.groupIndex},{parameters}" }, events.Events);
     }
 }

@@ -3,8 +3,10 @@ using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -70,9 +72,10 @@ public sealed class PlayPageFixture : IDisposable
     public void ClickBottle(int index) => Game.Host.Click(BottleScreen(index));
 
     /// <summary>A UI object's centre in window pixels.</summary>
-    public Vector2 UIScreen(string path)
+    public Vector2 UIScreen(string path) => UIScreen(Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path));
+
+    public static Vector2 UIScreen(SceneObject obj)
     {
-        var obj = Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path);
         var rect = (RectTransform)obj.Transform;
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWorldCorners(corners);
@@ -113,6 +116,14 @@ public sealed class PlayPageFixture : IDisposable
     public PopWinNext? WinPopup => MgrUI.Instance.GetHostObject().GetComponent<PopWinNext>();
 
     public bool WinPopupShowing => WinPopup?.uiState == UIState.Showing;
+
+    /// <summary>Closes the restart popup a restart opened (a video is ready on a first run before 1.0.28), by its close button.</summary>
+    public void CloseRestartPopup()
+    {
+        Assert.True(Game.Host.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<PopRestart>()?.uiState == UIState.Showing, 2f), "no restart popup");
+        ClickUI("CanvasPop/PopRestart/bg/closeBtn");
+        Assert.True(Game.Host.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<PopRestart>() == null, 2f), "the restart popup stayed");
+    }
 
     /// <summary>Steps until every pour has stopped (and a little after).</summary>
     public void Settle(float extra = 0.1f)

@@ -55,7 +55,7 @@ public sealed class PlayPageTests : IDisposable
         Assert.Null(PrefsUtil.HasKey(MgrGameSave.GAME_SAVEDATA_KEY) ? "saved" : null);
 
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f), "the win popup should follow the last pour");
-        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         Assert.True(play.Game.Host.RunUntil(() => play.Page.curGame?.level == 2 && PageCorePlay.gameState == GameState.Playing, 3f));
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopup!.uiState == UIState.Close, 1f), "the popup hides");
         Assert.False(play.Game.Logged("ui null"), "the first win's hide hook found no popup");
@@ -185,7 +185,7 @@ public sealed class PlayPageTests : IDisposable
         play.ClickBottle(0);
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f));
         Assert.True(play.Game.Host.RunUntil(() => play.Page.FireworksShown > 0, 3f), "fireworks go up while the popup waits");
-        play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         play.Game.Step();
         Assert.Equal(0, play.Page.FireworksShown);
         play.Run(2f);
@@ -420,7 +420,8 @@ public sealed class PlayPageTests : IDisposable
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 2)]
-    [InlineData(4, 1)]
+    [InlineData(2, 1)]
+    [InlineData(7, 1)]
     public void TheWinPopupShowsAStarLessForEachRestart(int restarts, int stars)
     {
         play.Launch();
@@ -429,7 +430,8 @@ public sealed class PlayPageTests : IDisposable
         play.ClickBottle(1);
         play.ClickBottle(0);
         Assert.True(play.Game.Host.RunUntil(() => play.WinPopupShowing, 3f));
-        Assert.Equal(stars, play.WinPopup!.GoldStarCount());
+        Assert.Equal(stars, play.WinPopup!.StarsShown);
+        Assert.Single(play.WinPopup.panel!.Find("Top/parent/stars")!.Children, c => c.ActiveSelf);
         Assert.Contains(play.WinPopup.TitleShown, PraiseWords.Words);
     }
 

@@ -6,6 +6,8 @@ using Pour.Game.Services.Notify;
 using Pour.Game.Tests.Foundation;
 using Pour.Platform.Notifications;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>
@@ -15,6 +17,7 @@ namespace Pour.Game.Tests.Services;
 /// </summary>
 public sealed class LocalNotificationTests : IDisposable
 {
+    private Pour.Game.Tests.Analytics.EventSink events = null!;
     private readonly GameTestHost game = new();
     private readonly DesktopLocalNotifications service = new();
 
@@ -27,6 +30,7 @@ public sealed class LocalNotificationTests : IDisposable
         for (int i = 0; i < 40 && !Main.Inited; i++) game.Step();
         Assert.True(Main.Inited);
         game.Step();
+        events = new Pour.Game.Tests.Analytics.EventSink();
     }
 
     private static string Texts(int count) =>
@@ -101,8 +105,8 @@ public sealed class LocalNotificationTests : IDisposable
         Back();
         Away();
         Back();
-        Assert.Single(AnalyticsUtil.Sent, e => e.StartsWith("GS_NF", StringComparison.Ordinal));
-        Assert.Contains("GS_NF notifid=rank_2", AnalyticsUtil.Sent);
+        Assert.Single(events.Events, e => e.StartsWith("GS_NF", StringComparison.Ordinal));
+        Assert.Contains("GS_NF notifid=rank_2", events.Events);
     }
 
     [Fact]

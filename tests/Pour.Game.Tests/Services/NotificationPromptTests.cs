@@ -7,6 +7,8 @@ using Pour.Game.Meta.Notify;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.UI;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>
@@ -15,6 +17,7 @@ namespace Pour.Game.Tests.Services;
 /// </summary>
 public sealed class NotificationPromptTests : IDisposable
 {
+    private Pour.Game.Tests.Analytics.EventSink events = null!;
     private readonly PlayFixture play = new();
 
     public NotificationPromptTests()
@@ -22,7 +25,7 @@ public sealed class NotificationPromptTests : IDisposable
         play.Game.Plugin.AsksNotificationPermission = true;
         play.Game.Plugin.NotificationStatus = 0;
         play.Launch();
-        AnalyticsUtil.ResetForTests();
+        events = new Pour.Game.Tests.Analytics.EventSink();
     }
 
     private T Open<T>(object? param) where T : BasePop, new()
@@ -53,10 +56,10 @@ public sealed class NotificationPromptTests : IDisposable
     public void TurnOnWithoutADialogOpensTheSettingsAndAGrantOnReturnClosesThePrompt()
     {
         var pop = Open<PopNotif>(PopNotif.POS_WIN);
-        Assert.Contains("NO_ZS_P pos=win", AnalyticsUtil.Sent);
+        Assert.Contains("NO_ZS_P pos=win", events.Events);
         Click(pop.turnOnBtn);
         play.Game.Frames(50);
-        Assert.Contains("NO_ZS_T pos=win", AnalyticsUtil.Sent);
+        Assert.Contains("NO_ZS_T pos=win", events.Events);
         Assert.True(OpenedSettings);
         Assert.True(Exists<PopNotif>());
 
@@ -73,7 +76,7 @@ public sealed class NotificationPromptTests : IDisposable
         Click(pop.closeBtn);
         play.Game.Frames(30);
         Assert.False(Exists<PopNotif>());
-        Assert.DoesNotContain(AnalyticsUtil.Sent, e => e.StartsWith("NO_ZS", StringComparison.Ordinal));
+        Assert.DoesNotContain(events.Events, e => e.StartsWith("NO_ZS", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -101,7 +104,7 @@ public sealed class NotificationPromptTests : IDisposable
         Assert.True(Exists<PopNotifQuit>());
         Dialog(1, grant: false);
         Assert.False(Application.QuitRequested);
-        Assert.Contains("NO_EX_T", AnalyticsUtil.Sent);
+        Assert.Contains("NO_EX_T", events.Events);
     }
 
     [Fact]
@@ -125,6 +128,38 @@ public sealed class NotificationPromptTests : IDisposable
         play.Game.Frames(30);
         Assert.False(Exists<PopNotifQuit>());
         Assert.False(Application.QuitRequested);
+    }
+
+    public void Dispose() => play.Dispose();
+}
+
+/// <summary>Quitting from the settings panel on a phone without the notification permission.</summary>
+public sealed class SettingsQuitPromptTests : IDisposable
+{
+    private readonly Pour.Game.Tests.Play.PlayPageFixture play = new();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void QuitAsksAboutRemindersOnlyWhileThePermissionIsMissing(bool missing)
+    {
+        play.Game.Plugin.AsksNotificationPermission = true;
+        play.Game.Plugin.NotificationStatus = missing ? 0 : 1;
+        play.Launch(5);
+        play.ClickButton("Top/settingBtn");
+        play.Run(0.1f);
+        var panel = play.Page.SettingPanel!;
+        Assert.True(panel.IsShown);
+        panel.OnQuitClick();
+        play.Run(0.6f);
+        var host = MgrUI.Instance.GetHostObject();
+        Assert.Equal(missing, host.GetComponent<PopNotifQuit>() != null);
+        Assert.Equal(!missing, host.GetComponent<Pour.Game.Meta.Settings.PopQuit>() != null);
+        if (!missing) return;
+
+        play.ClickUI("CanvasPop/PopNotifQuit/bg/Bottom/exitBtn");
+        Assert.False(panel.IsShown);
+        Assert.True(Application.QuitRequested);
     }
 
     public void Dispose() => play.Dispose();

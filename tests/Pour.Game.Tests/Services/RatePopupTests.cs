@@ -1,3 +1,4 @@
+using Pour.Game.Foundation.Core;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
@@ -7,11 +8,14 @@ using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.UI;
 using Pour.Platform.Review;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>The rating popup over a running game, its stars pressed by clicks: what each number of stars leads to.</summary>
 public sealed class RatePopupTests : IDisposable
 {
+    private Pour.Game.Tests.Analytics.EventSink events = null!;
     private readonly PlayFixture play = new();
     private readonly DesktopInAppReview review = new();
 
@@ -19,7 +23,7 @@ public sealed class RatePopupTests : IDisposable
     {
         play.Launch();
         InAppReviewAndroid.Service = review;
-        AnalyticsUtil.ResetForTests();
+        events = new Pour.Game.Tests.Analytics.EventSink();
     }
 
     private PopRate Open(RateShowType type)
@@ -39,11 +43,11 @@ public sealed class RatePopupTests : IDisposable
     public void ThreeStarsFillThreeAndLeadToTheThankYouASecondLater()
     {
         var pop = Open(RateShowType.InAppAndJump);
-        Assert.Contains("PO_RA", AnalyticsUtil.Sent);
+        Assert.Contains("PO_RA", events.Names);
         ClickStar(pop, 3);
         play.Game.Step();
         Assert.Equal(new[] { true, true, true, false, false }, pop.starButtons.Select(s => s.IsRated));
-        Assert.Contains(AnalyticsUtil.Sent, e => e.StartsWith("CL_RA_YE", StringComparison.Ordinal) && e.EndsWith("star=3", StringComparison.Ordinal));
+        Assert.Contains(events.Events, e => e.StartsWith("CL_RA_YE", StringComparison.Ordinal) && e.EndsWith("star=3", StringComparison.Ordinal));
 
         // A second press during the wait is not taken.
         ClickStar(pop, 5);
@@ -57,13 +61,14 @@ public sealed class RatePopupTests : IDisposable
     [Fact]
     public void FiveStarsWithOnlyJumpOpenTheStorePageHalfASecondLater()
     {
+        ServerLinks.SetOverride(ServerLinks.WEB_BASE, "https://www.pour.example");
         Application.OpenedUrls.Clear();
         var pop = Open(RateShowType.OnlyJump);
         ClickStar(pop, 5);
         play.Game.Frames(20);
         Assert.Empty(Application.OpenedUrls);
         play.Game.Frames(30);
-        Assert.Contains("R_M method=2", AnalyticsUtil.Sent);
+        Assert.Contains("R_M method=2", events.Events);
         Assert.Single(Application.OpenedUrls, u => u.StartsWith("https://", StringComparison.Ordinal) && u.Contains("id=com.pour.colorsort"));
         play.Game.Frames(30);
         Assert.False(Exists<PopRate>());
@@ -81,7 +86,7 @@ public sealed class RatePopupTests : IDisposable
         play.Game.Now = play.Game.Now.AddSeconds(1);
         review.CloseSheet(5);
         play.Game.Frames(10);
-        Assert.Contains("R_M method=1", AnalyticsUtil.Sent);
+        Assert.Contains("R_M method=1", events.Events);
         Assert.Equal(1, Pour.Game.Foundation.Core.PrefsUtil.GetInt(MgrRateUs.IN_APP_REVIEW_AWAKE_SUCCESS_COUNT));
         play.Game.Frames(30);
         Assert.False(Exists<PopRate>());
@@ -110,7 +115,7 @@ public sealed class RatePopupTests : IDisposable
         Assert.True(first.Hand!.ActiveInHierarchy);
         first.OnCloseClick();
         play.Game.Frames(30);
-        Assert.Contains("CL_RA_CL", AnalyticsUtil.Sent);
+        Assert.Contains("CL_RA_CL", events.Names);
 
         var second = Open(RateShowType.OnlyJump);
         Assert.False(second.Hand!.ActiveInHierarchy);

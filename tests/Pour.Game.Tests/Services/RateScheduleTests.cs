@@ -3,6 +3,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Review;
 using Pour.Game.Tests.Foundation;
 
+using Pour.Game.Services.Config;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>
@@ -92,7 +94,7 @@ public sealed class RateScheduleTests : IDisposable
         var rate = Start();
         var before = rate.rateUsLevelIdsForType1_1.ToArray();
 
-        MgrGameConfig.Instance.RaiseFetchRateInfo(text);
+        MgrRateUs.Instance.OnServerRateInfo(text);
 
         Assert.True(game.Logged(message));
         Assert.Equal(before, rate.rateUsLevelIdsForType1_1);
@@ -108,18 +110,11 @@ public sealed class RateScheduleTests : IDisposable
     public void AGoodServerTextIsBuiltAndSaved()
     {
         var rate = Start();
-        MgrGameConfig.Instance.RaiseFetchRateInfo("10_1,10_1,10_1;10_1,10_1");
+        MgrRateUs.Instance.OnServerRateInfo("10_1,10_1,10_1;10_1,10_1");
         Assert.Equal(new[] { 109 }, rate.rateUsLevelIdsForType1_1);
         Assert.Equal(new[] { 104 }, rate.rateUsLevelIdsForType2_1);
         Assert.Contains("\"configFromServer\":\"10_1,10_1,10_1;10_1,10_1\"", PrefsUtil.GetString(MgrRateUs.RATE_USERINFO_KEY));
     }
-
-    [Theory]
-    [InlineData("3_8_x_18", new[] { 3, 8, 18 })]
-    [InlineData("", new int[0])]
-    [InlineData("_5__ 7_", new[] { 5, 7 })]
-    public void TriggerLevelsSkipPiecesThatAreNotNumbers(string text, int[] expected) =>
-        Assert.Equal(expected.OrderBy(x => x), MgrRateUs.ParseTriggerLevels(text).OrderBy(x => x));
 
     [Fact]
     public void ABrokenSavedRecordStartsANewOne()

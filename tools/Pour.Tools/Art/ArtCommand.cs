@@ -18,9 +18,11 @@ public sealed class ArtCommand : IToolCommand
         BottleArt.Build(output);
         SceneArt.Build(output);
         PictureArt.Build(output);
+        FlagArt.Build(output);
         var sprites = new SpriteCatalog(output);
         PlayArt.Build(sprites);
         UiArt.Build(sprites);
+        ChestArt.Build(sprites);
         sprites.Write();
         ContactSheet.Write(output);
         MockPlay.Write(output, 1, 1, 8);

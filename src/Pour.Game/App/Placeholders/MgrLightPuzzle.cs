@@ -10,4 +10,7 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
         base.Init(onDone);
         Placeholder.Note(GetType().Name + ".Init");
     }
+
+    /// <summary>Reward coins already added to the balance whose flight has not been shown; none until pictures are granted.</summary>
+    public int PendingCoinSum => 0;
 }

@@ -1,5 +1,6 @@
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.App.Placeholders;
 
@@ -47,5 +48,6 @@ public sealed partial class PageLoading : BasePage
         if (param is InitQueue queue) queue.Begin();
         else Pour.Engine.Core.Log.Error("PageLoading: opened without the start-up queue");
         AnalyticsUtil.LogPlainEvent(EventNames.GAME_START);
+        AnalyticsDispatcher.TrackToken(EventNames.NEW_USER_TOKEN);
     }
 }

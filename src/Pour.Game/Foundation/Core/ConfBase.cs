@@ -24,20 +24,28 @@ public abstract class ConfBase
     /// <summary>Whether a newer download may replace the table while the game runs.</summary>
     public virtual bool CanUpdate() => true;
 
-    /// <summary>Takes the record's values first, so the table can read its own source while parsing.</summary>
+    /// <summary>
+    /// Takes the record's values first, so the table can read its own source while parsing. A text
+    /// the table refuses puts every value back as it was, so a refused download leaves the table,
+    /// its versions and its text exactly as they were.
+    /// </summary>
     public bool Init(LoadedConfig config, Action? complete)
     {
+        var before = (data, confName, configSource, version, cVersion);
         data = config.data ?? "";
         confName = config.confName ?? "";
         configSource = config.configSource;
         version = config.version;
         cVersion = config.cVersion;
-        try { return InitConf(data, complete); }
+        bool usable;
+        try { usable = InitConf(data, complete); }
         catch (Exception e)
         {
             Log.Exception(e, $"{GetType().Name}.InitConf \"{confName}\"");
-            return false;
+            usable = false;
         }
+        if (!usable) (data, confName, configSource, version, cVersion) = before;
+        return usable;
     }
 
     /// <summary>Logs an error when the versions inside the text differ from those its link named.</summary>

@@ -59,7 +59,7 @@ public sealed class MgrFile : MgrSingleton<MgrFile>
         return File.ReadAllText(path);
     }
 
-    public static bool LocalFileExists(string path) => !string.IsNullOrEmpty(path) && File.Exists(path);
+    public static bool LocalFileExists(string path) => MgrTextureDownload.LocalExists(path);
 
     /// <summary>Decodes an image file now; an unreadable file is logged and gives null.</summary>
     public static Texture? LoadTexture(string path)

@@ -28,14 +28,21 @@ public sealed class MgrLanguage : MgrSingleton<MgrLanguage>
     {
         base.Init(onDone);
         model = new LanguageModel();
-        model.Init(() => inited = true);
         InstallScreenLanguage();
+        model.Init(() =>
+        {
+            inited = true;
+            // A screen shown while the saved language's texts were still loading took the keys;
+            // now that they are in, the open screens take them.
+            if (MgrUI.IsCreated) MgrUI.Instance.RefreshLanguage();
+        });
     }
 
     /// <summary>Screens reach the language through this seam, so the UI layer needs no link back here.</summary>
     private void InstallScreenLanguage()
     {
-        ScreenLanguage.CurrentCode = () => CurLanguageCode;
+        // Screens take a language only once its texts are in; until then they show the keys, in English.
+        ScreenLanguage.CurrentCode = () => inited ? CurLanguageCode : ScreenLanguage.DEFAULT_CODE;
         ScreenLanguage.TextsOf = static o => o.GetOrAddComponent<BehavApplyLanguage>();
         ScreenLanguage.Switch = (language, done) =>
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pour.Engine.Core;
 using Pour.Engine.Net;
+using Pour.Engine.Storage;
 
 namespace Pour.Game.Foundation.Core;
 
@@ -12,6 +13,9 @@ namespace Pour.Game.Foundation.Core;
 public sealed class MgrResLoad : MgrSingleton<MgrResLoad>
 {
     public const string LOCAL_PREFIX = "file:///";
+
+    /// <summary>The largest text file read; far above any table or list the game ships.</summary>
+    public const int MAX_TEXT_BYTES = 16 * 1024 * 1024;
 
     /// <summary>Callbacks waiting for the load of a path; the key exists exactly while that load runs.</summary>
     internal readonly Dictionary<string, List<Action<object?>>> dicLoading = new();
@@ -92,19 +96,22 @@ public sealed class MgrResLoad : MgrSingleton<MgrResLoad>
             : address;
         string? text = null;
         string? problem = null;
-        try
-        {
-            if (File.Exists(path)) text = File.ReadAllText(path);
-            else problem = "does not exist";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            problem = "cannot be read: " + e.Message;
-        }
+        // Only a regular file of a sane size is read: a pipe or a device in its place would hold
+        // the frame for ever.
+        var read = string.IsNullOrEmpty(path) ? SafeFile.Result.Missing : SafeFile.TryRead(path, MAX_TEXT_BYTES);
+        if (read.Status == SafeFile.Status.Read) text = DecodeText(read.Bytes);
+        else problem = read.Status == SafeFile.Status.Missing ? "does not exist" : "cannot be read: " + read.Reason;
         // A caller with a failure action says what the missing file meant; for the others this is the only word.
         if (problem != null && failure == null) Log.Warn($"MgrResLoad: \"{path}\" {problem}");
         if (text == null) Run(failure, address);
         else Run(success, text, address);
+    }
+
+    /// <summary>UTF-8, with a byte-order mark dropped as reading a text file does.</summary>
+    private static string DecodeText(byte[] bytes)
+    {
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
 
     /// <summary>"file:///a/b" and "file:////a/b" both name "/a/b".</summary>

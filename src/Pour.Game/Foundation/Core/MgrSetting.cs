@@ -21,6 +21,7 @@ public sealed class MgrSetting : MgrSingleton<MgrSetting>
     {
         Sound = PrefsUtil.GetInt(SOUND_SAVE_KEY, 1) == 1;
         Vibrate = PrefsUtil.GetInt(VIBRATE_SAVE_KEY, 1) == 1;
+        Pour.Engine.Core.Log.Info($"settings: sound {(Sound ? "on" : "off")}, vibration {(Vibrate ? "on" : "off")}");
     }
 
     public void ToggleSound()

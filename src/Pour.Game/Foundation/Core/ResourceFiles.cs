@@ -14,6 +14,25 @@ public static class ResourceFiles
 {
     private static readonly string[] SoundExtensions = { ".wav", ".ogg" };
     private static readonly string[] ImageExtensions = { ".png", ".jpg" };
+    private static readonly string[] TextExtensions = { ".json", ".txt" };
+
+    /// <summary>The largest text resource read.</summary>
+    public const int MAX_TEXT_BYTES = 4 * 1024 * 1024;
+
+    /// <summary>A text resource (the path plus ".json" or ".txt"), or null with one log line when it cannot be read.</summary>
+    public static string? LoadText(string path)
+    {
+        string? file = string.IsNullOrEmpty(path) ? null : Find(path, TextExtensions);
+        if (file == null)
+        {
+            Log.Warn($"ResourceFiles: no text resource \"{path}\"");
+            return null;
+        }
+        var read = SafeFile.TryRead(file, MAX_TEXT_BYTES);
+        if (read.Status == SafeFile.Status.Read) return System.Text.Encoding.UTF8.GetString(read.Bytes).TrimStart('\uFEFF');
+        Log.Warn($"ResourceFiles: text resource \"{path}\" cannot be read ({read.Reason})");
+        return null;
+    }
 
     public static T? Load<T>(string path) where T : class
     {

@@ -78,6 +78,13 @@ public sealed class ServerLinks
 
     public static string EventBase => Current.Base(EVENT_BASE);
 
+    /// <summary>
+    /// The game talks to a local stand-in of the maker's servers (its event server is plain http on
+    /// this machine): then, and only then, the links that stand-in hands out may be http on loopback too.
+    /// </summary>
+    public static bool IsLocalStandIn =>
+        Uri.TryCreate(EventBase, UriKind.Absolute, out var events) && events.Scheme == Uri.UriSchemeHttp && events.IsLoopback;
+
     public static string LoginLink_1 => Current.Base(EVENT_BASE) + "/register";
     public static string LoginLink_2 => Current.Base(EVENT_BACKUP_BASE) + "/register";
     public static string LogEventLink_1 => Current.Base(EVENT_BASE) + "/func";

@@ -59,11 +59,36 @@ public static class UIBuild
         var button = rt.Owner.AddComponent<Button>();
         button.TargetGraphic = image;
         var text = Label(rt.Owner, label, fontSize, Color.White);
-        text.OutlineWidth = 3;
-        text.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
-        text.ShadowOffset = new Vector2(0, -4);
-        text.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        OutlineAndShadow(text, new Color(0f, 0f, 0f, 0.25f), 3, new Color(0f, 0f, 0f, 0.25f), 4);
         MgrInputForClick.Get(rt.Owner);
         return button;
+    }
+
+    /// <summary>An outline around the text's glyphs, drawn in the text's own raster.</summary>
+    public static OutlineUtil Outline(UIText text, Color color, int width)
+    {
+        var effect = text.Owner.GetOrAddComponent<OutlineUtil>();
+        effect.OutlineColor = color;
+        effect.OutlineWidth = width;
+        return effect;
+    }
+
+    /// <summary>An outline and, below it, a shadow of a depth: a title's or a button's look.</summary>
+    public static OutlineAndShadowUtil OutlineAndShadow(UIText text, Color outline, int outlineWidth, Color shadow, int shadowWidth)
+    {
+        var effect = text.Owner.GetOrAddComponent<OutlineAndShadowUtil>();
+        effect.OutlineColor = outline;
+        effect.OutlineWidth = outlineWidth;
+        effect.ShadowColor = shadow;
+        effect.ShadowWidth = shadowWidth;
+        return effect;
+    }
+
+    /// <summary>Canvas units between the text's letters: a counter's look.</summary>
+    public static TextSpacing Spacing(UIText text, float spacing)
+    {
+        var effect = text.Owner.GetOrAddComponent<TextSpacing>();
+        effect.Spacing = spacing;
+        return effect;
     }
 }

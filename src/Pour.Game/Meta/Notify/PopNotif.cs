@@ -3,6 +3,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Services.Notify;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Meta.Notify;
 
 /// <summary>

@@ -4,9 +4,12 @@ using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
 using Pour.Game.Services.Review;
+
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta.Rate;
 
@@ -128,12 +131,9 @@ public sealed partial class PopRate : BasePop
         OpenStorePage();
     }
 
-    /// <summary>A desktop has no store app to hand the game's page to, so the store's web page for this game opens in the browser.</summary>
-    public static void OpenStorePage()
-    {
-        Application.OpenUrl(ServerLinks.StorePageLink(AppVersionInfo.Identifier));
-        MgrAppFocus.BackFromRate = true;
-    }
+    /// <summary>A desktop has no store app to hand the game's page to, so the store's web page for this game opens in the browser (https only).</summary>
+    public static void OpenStorePage() =>
+        OutsideLink.Open(ServerLinks.StorePageLink(AppVersionInfo.Identifier), on => MgrAppFocus.BackFromRate = on);
 
     private void ShowThankYou()
     {

@@ -1,6 +1,8 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Meta.Rate;
 
 /// <summary>A short thank-you after a rating of fewer than five stars; either button closes it.</summary>

@@ -1,4 +1,4 @@
-using Pour.Game.App.Placeholders;
+using Pour.Game.Meta;
 
 namespace Pour.Game.Play.Beta;
 

@@ -1,4 +1,4 @@
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Config;
 using Pour.Game.Foundation.Core;
 
 namespace Pour.Game.Play.Beta;

@@ -49,10 +49,24 @@ public sealed class MgrChallengeProgress : MgrSingleton<MgrChallengeProgress>
             saveNormalList.Add(new SavedString(CHALLENGE_NORMAL_SAVE_KEY + digit, EmptyPassString));
             saveHardList.Add(new SavedString(CHALLENGE_HARD_SAVE_KEY + digit, EmptyPassString));
         }
+        RepairShortStrings(saveNormalList);
+        RepairShortStrings(saveHardList);
         saveMinLevelToPass_normal = new SavedInt(CHALLENGE_NORMAL_MIN_LEVEL_TO_PASS_KEY, 1);
         saveMinLevelToPass_hard = new SavedInt(CHALLENGE_HARD_MIN_LEVEL_TO_PASS_KEY, 1);
         RepairMinLevel(saveMinLevelToPass_normal, saveNormalList);
         RepairMinLevel(saveMinLevelToPass_hard, saveHardList);
+    }
+
+    /// <summary>An edited or damaged store may hold a string cut short: its missing levels are stored back as not passed.</summary>
+    private static void RepairShortStrings(List<SavedString> strings)
+    {
+        foreach (var saved in strings)
+        {
+            int length = saved.CurData.Length;
+            if (length >= BATCH_COUNT) continue;
+            Log.Warn($"{saved.SaveKey} holds {length} of {BATCH_COUNT} levels; the missing ones are stored as not passed");
+            saved.Set(Padded(saved.CurData));
+        }
     }
 
     public static bool IsInList(int n) => n >= 1 && n <= TOTAL_PUZZLE_COUNT;

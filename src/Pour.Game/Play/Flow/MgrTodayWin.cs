@@ -1,4 +1,5 @@
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta;
 using Pour.Puzzle;
 
 namespace Pour.Game.Play.Flow;
@@ -29,6 +30,8 @@ public sealed class MgrTodayWin : MgrSingleton<MgrTodayWin>
         Load();
         PlaySession.OnGameWinData -= OnGameWin;
         PlaySession.OnGameWinData += OnGameWin;
+        PlaySession.OnGameWinData -= QueueFirstWinStep;
+        PlaySession.OnGameWinData += QueueFirstWinStep;
         MgrMsg.CrossDay -= StartNewDay;
         MgrMsg.CrossDay += StartNewDay;
     }
@@ -53,8 +56,17 @@ public sealed class MgrTodayWin : MgrSingleton<MgrTodayWin>
         TodayWinCount = 0;
         if (Today == null) Today = new MyDateTime(LocalClock.Now);
         else Today.SetFrom(LocalClock.Now);
-        PrefsUtil.SetString(TODAY_DATE_SAVE_KEY, JsonUtil.ToJson(Today) ?? "");
+        // The count goes first: a date that failed to reach the store leaves an old day, which
+        // reads as a new day at the next start, never as yesterday's count under today's date.
         PrefsUtil.SetInt(TODAY_WIN_COUNT_SAVE_KEY, TodayWinCount);
+        PrefsUtil.SetString(TODAY_DATE_SAVE_KEY, JsonUtil.ToJson(Today) ?? "");
+    }
+
+    /// <summary>The daily chest's slot after every win; it opens nothing and is done as soon as it begins.</summary>
+    public void QueueFirstWinStep(WaterGame game)
+    {
+        _ = game;
+        MgrWinPopQueue.Instance.Add(WinPopKind.PopFirstWin, MgrWinPopQueue.Step(done => done()));
     }
 
     public void OnGameWin(WaterGame game)

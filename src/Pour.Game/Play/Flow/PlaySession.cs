@@ -2,6 +2,7 @@ using Pour.Engine.Core;
 using Pour.Game.Foundation.Core;
 using Pour.Puzzle;
 using Pour.Platform.Ads;
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Play.Flow;
 
@@ -117,7 +118,7 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         var outcome = MoveOutcome.ApplyPour(source, target);
         if (!outcome.Done) return outcome;
         CountPour();
-        if (game!.analyseInfo.moveWaterStep == 1) PlayAnalytics.LogLevelEvent(PlayAnalytics.EN_NEW_GA, game, EventLevel(game));
+        if (game!.analyseInfo.moveWaterStep == 1) AnalyticsUtil.LogLevelEvent(EventNames.ENTER_NEW_GAME, game.source, EventLevel(game));
         return FinishMove(outcome);
     }
 
@@ -256,7 +257,7 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         if (!CanPlay) return BoosterOutcome.Refused;
         QuitTap();
         HandlerUtil.Invoke(restart, game!, "PlaySession.OnGameRestart");
-        PlayAnalytics.LogGameEvent(PlayAnalytics.GA_DA_RE, game!);
+        AnalyticsUtil.LogGameEvent(EventNames.GAME_DATASET_RESTART, game!);
         game!.Restart();
         MgrGameSave.Instance.Save();
         if (CheckRestartAdVersion()) followUp = RestartFollowUp.Interstitial;
@@ -291,10 +292,11 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         if (!CanPlay) return;
         state = GameState.Win;
         QuitTap();
-        PlayAnalytics.LogGameEvent(PlayAnalytics.GA_DA_WI, game!);
+        AnalyticsUtil.LogGameEvent(EventNames.GAME_DATASET_WIN, game!);
         HandlerUtil.Invoke(winData, game!, "PlaySession.OnGameWinData");
         MgrGameSave.Instance.Delete();
         MgrMsg.Raise(MgrMsg.GameWin, nameof(MgrMsg.GameWin));
+        if (game!.source == LevelSource.MainLevel) MgrLevelAnalytics.OnWin(game.level);
     }
 
     /// <summary>The win screen begins (once per won game); the page then starts the fireworks and queues the win popup.</summary>

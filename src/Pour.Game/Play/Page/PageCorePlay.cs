@@ -7,9 +7,11 @@ using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.Play.Page;
 
@@ -46,12 +48,15 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     private Canvas? canvas;
     private RectTransform? top, bottom;
     private SpriteRenderer? bg_Img;
-    private SceneObject? settingBtn, themeBtn, puzzleBtn, challengeBtn, addBtn, restartBtn, undoBtn;
+    private SceneObject? settingBtn, themeBtn, puzzleBtn, challengeBtn, addBtn, restartBtn, undoBtn, promotionIcon;
     private CtrChallengeBtn? ctrChallengeBtn;
     private CtrUndoBtn? ctrUndoBtn;
     private CtrThemeBtn? ctrThemeBtn;
     private CtrAddBottleBtn? ctrAddBottleBtn;
     private CtrLevelTxt? ctrLevelTxt;
+    private CtrShopCoinUI? ctrShopCoinUI;
+    private int coinsShown;
+    private PopSettingCtr? popSettingCtr;
     private bool built;
     private bool resizePending;
 
@@ -111,16 +116,20 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         themeBtn = top?.Owner.Find("themeBtn");
         puzzleBtn = top?.Owner.Find("puzzleBtn");
         challengeBtn = top?.Owner.Find("challengeBtn");
+        promotionIcon = top?.Owner.Find(PROMOTION_ICON);
         ctrChallengeBtn = challengeBtn?.GetOrAddComponent<CtrChallengeBtn>();
         ctrChallengeBtn?.Init();
         ctrThemeBtn = themeBtn?.GetOrAddComponent<CtrThemeBtn>();
         ctrThemeBtn?.Init();
+        ctrShopCoinUI = top?.Owner.Find(COIN_BAR)?.GetOrAddComponent<CtrShopCoinUI>();
+        ctrShopCoinUI?.Init();
         addBtn = bottom?.Owner.Find("AddBtn");
         restartBtn = bottom?.Owner.Find("RestartBtn");
         undoBtn = bottom?.Owner.Find("UndoBtn");
         ctrUndoBtn = undoBtn?.AddComponent<CtrUndoBtn>();
         ctrUndoBtn?.Init();
         board = new BottleBoard(center!, this);
+        popSettingCtr = root.Find(PopSettingCtr.OBJECT_NAME)?.AddComponent<PopSettingCtr>();
         ctrAddBottleBtn = addBtn?.GetOrAddComponent<CtrAddBottleBtn>();
         ctrAddBottleBtn?.Init(this);
         guide = new PlayGuide(this, board, root, center!);
@@ -152,7 +161,9 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         base.OnShowBegin();
         if (world != null && !world.ActiveSelf) world.SetActive(true);
         RefreshThemeRedDot();
+        RefreshCoinCount();
         OnBgChanged(MgrBgScene.Instance.CurBgID);
+        if (promotionIcon != null) InAppPromotionTool.Instance?.ShowIcon(promotionIcon.Transform, null, null);
     }
 
     /// <summary>Another page is current: the board, its camera and its scene go with this page.</summary>
@@ -168,6 +179,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (world != null) SceneObject.Destroy(world);
         if (MgrBottleSkin.IsCreated) MgrBottleSkin.Instance.OnBottleChanged -= OnBottleSkinChanged;
         if (MgrBgScene.IsCreated) MgrBgScene.Instance.OnBgChanged -= OnBgChanged;
+        if (MgrCoin.IsCreated) MgrCoin.Instance.OnCoinChanged -= OnCoinChanged;
         if (PlaySession.IsCreated) { boosters?.UnbindSession(); guide?.Unbind(); }
     }
 
@@ -188,6 +200,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
             LayoutBottles(curGame, null);
         }
         boosters?.FollowVideoAvailability();
+        FollowCoinCount();
         CountPlayTime();
     }
 
@@ -280,8 +293,29 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         if (game.source == LevelSource.MainLevel) bottom?.Owner.SetActive(game.level > 2);
     }
 
-    /// <summary>Nothing new in the theme shop until the shop's coins exist.</summary>
-    public void RefreshThemeRedDot() => ctrThemeBtn?.ShowRedPoint(false);
+    public void RefreshThemeRedDot() => ctrThemeBtn?.ShowRedPoint(MgrCoin.Instance.HasThemeRedDot());
+
+    /// <summary>The top bar's coin counter, which coin flights may land on.</summary>
+    public CtrShopCoinUI? CoinCounter => ctrShopCoinUI;
+
+    /// <summary>The balance less the reward coins that have not flown in yet.</summary>
+    public void RefreshCoinCount()
+    {
+        coinsShown = MgrCoin.Instance.CoinCount - MgrLightPuzzle.Instance.PendingCoinSum;
+        ctrShopCoinUI?.SetCoinText(coinsShown);
+    }
+
+    /// <summary>
+    /// The counter catches up with the balance only while nothing covers the page and no coins fly:
+    /// a popup's own counter counts its reward up, and this one must not have jumped ahead beneath it.
+    /// </summary>
+    private void FollowCoinCount()
+    {
+        if (ctrShopCoinUI == null || MgrUI.Instance.TopPop != null || MgrFlyCoin.Instance.flying > 0) return;
+        if (MgrCoin.Instance.CoinCount - MgrLightPuzzle.Instance.PendingCoinSum != coinsShown) RefreshCoinCount();
+    }
+
+    private void OnCoinChanged(int coins) => RefreshThemeRedDot();
 
     public void SetBackgroundSprite(Sprite sprite)
     {
@@ -331,6 +365,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         Bind(themeBtn, OnThemeClick);
         MgrBottleSkin.Instance.OnBottleChanged += OnBottleSkinChanged;
         MgrBgScene.Instance.OnBgChanged += OnBgChanged;
+        MgrCoin.Instance.OnCoinChanged += OnCoinChanged;
         boosters?.BindSession();
     }
 
@@ -350,6 +385,17 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     public void RestartGame() => boosters?.RestartGame();
     public void AddUndo(int n) => boosters?.AddUndo(n);
     public void AddTap(int n) => tapMode?.AddTap(n);
+    /// <summary>Undos for the current game, saved with it; the button shows them when told to.</summary>
+    public void AddUndoData(int n) => Session.AddUndo(n);
+    /// <summary>Taps for the player, saved; the button shows them when told to.</summary>
+    public void AddTapData(int n) => Session.AddTap(n);
+    public void PlayUndoBtnReceiveAni() => PlayReceiveAni(undoBtn);
+    public void PlayTapBtnReceiveAni() => PlayReceiveAni(tapMode?.TapBtn);
+
+    private static void PlayReceiveAni(SceneObject? button)
+    {
+        if (button?.GetComponent<ClipPlayer>() is { } clips && clips.HasClip(RECEIVE_CLIP)) clips.Play(RECEIVE_CLIP);
+    }
     public void UpdateUndoBtnCount() => boosters?.UpdateUndoBtnCount();
     public void UpdateTapCount() => tapMode?.UpdateTapCount();
     public Vector2 GetUndoPos() => boosters?.GetUndoPos() ?? Vector2.Zero;
@@ -388,10 +434,25 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
         StopCompleteEffect();
         completeEffectCor = StartRoutine(Fireworks());
         MgrAd.Instance.SetBanner(false, false);
-        // Until the post-win queue exists the win popup is shown at once; its hide stops the fireworks.
-        // The hook is one-shot and needs the popup's screen, which the first show creates.
-        MgrUI.Instance.Show<PopWinNext>(curGame);
-        MgrUI.Instance.RegisterHideEndAction<PopWinNext>(StopCompleteEffect);
+        QueueWinPopup();
+        // Earlier kinds (a picture piece, the daily chest's slot) show before the win popup.
+        MgrWinPopQueue.Instance.Start();
+    }
+
+    /// <summary>The win popup's step: it shows the popup, and the popup's hide stops the fireworks and ends the step.</summary>
+    public void QueueWinPopup()
+    {
+        var game = curGame;
+        MgrWinPopQueue.Instance.Add(WinPopKind.PopNext, MgrWinPopQueue.Step(done =>
+        {
+            MgrUI.Instance.Show<PopWinNext>(game);
+            // The hook is one-shot and needs the popup's screen, which the first show creates.
+            MgrUI.Instance.RegisterHideEndAction<PopWinNext>(() =>
+            {
+                StopCompleteEffect();
+                done();
+            });
+        }));
     }
 
     /// <summary>Developer command: the win as if solved, its screen at once.</summary>
@@ -450,7 +511,14 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
 
     // ---- top bar --------------------------------------------------------------------------------
 
-    public void OnSettingClick() => PlayTopButtons.OnSettingClick();
+    /// <summary>The settings panel opens only while no bottle is moving.</summary>
+    public void OnSettingClick()
+    {
+        if (CtrWaterBottle.CurMovingCount > 0) return;
+        PlayTopButtons.OnSettingClick(popSettingCtr);
+    }
+
+    public PopSettingCtr? SettingPanel => popSettingCtr;
     public void OnChallengeClick() => PlayTopButtons.OnChallengeClick(curGame);
     public void OnThemeClick() => PlayTopButtons.OnThemeClick();
     public void OnPuzzleClick() => PlayTopButtons.OnPuzzleClick();

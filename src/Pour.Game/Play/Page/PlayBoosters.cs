@@ -2,6 +2,8 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
@@ -139,7 +141,7 @@ public sealed class PlayBoosters
         if (game == null || Session.Restart(out var followUp) != BoosterOutcome.Done) return;
         page.ShowGame(game);
         if (followUp == RestartFollowUp.Interstitial) Placeholder.Note("MgrAd.ShowInterstitial " + PlaySession.IAD_Retart);
-        else if (followUp == RestartFollowUp.RestartPopup) Placeholder.Note("PopRestart with the play page");
+        else if (followUp == RestartFollowUp.RestartPopup) MgrUI.Instance.Show<PopRestart>(page);
     }
 
     /// <summary>Once a frame: a video that becomes ready or goes away turns the badges on or off at once.</summary>

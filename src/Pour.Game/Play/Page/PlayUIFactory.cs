@@ -30,11 +30,23 @@ public static class PlayUIFactory
         text.Alignment = TextAlign.MiddleCenter;
         text.Color = color;
         text.RaycastTarget = false;
-        if (outline > 0f)
-        {
-            text.OutlineColor = TextOutline;
-            text.OutlineWidth = outline;
-        }
+        if (outline > 0f) UIBuild.Outline(text, TextOutline, (int)MathF.Round(outline));
+        return text;
+    }
+
+    /// <summary>A title: white, outlined, with a shadow below in the outline's colour.</summary>
+    public static Text Title(RectTransform rect, string value, int size, int outline, int shadow)
+    {
+        var text = Text(rect, value, size, Color.White);
+        UIBuild.OutlineAndShadow(text, TextOutline, outline, TextOutline.WithAlpha(0.6f), shadow);
+        return text;
+    }
+
+    /// <summary>A counter: outlined digits set a little apart so they read at a glance.</summary>
+    public static Text Counter(RectTransform rect, string value, int size, int outline, float spacing)
+    {
+        var text = Text(rect, value, size, Color.White, outline);
+        UIBuild.Spacing(text, spacing);
         return text;
     }
 
@@ -73,5 +85,31 @@ public static class PlayUIFactory
         Image(ad, "icon_video");
         ad.Owner.SetActive(false);
         return ad.Owner;
+    }
+
+    /// <summary>A popup's full-screen dim "Dim" that darkens what lies below and takes every press.</summary>
+    public static Image Dim(SceneObject popup, float alpha)
+    {
+        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
+        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: popup.Name + "-dim");
+        dim.Color = new Color(0.05f, 0.04f, 0.12f, alpha);
+        dim.RaycastTarget = true;
+        return dim;
+    }
+
+    /// <summary>A popup's title ribbon with its outlined "Text".</summary>
+    public static Text Ribbon(string name, SceneObject parent, Vector2 anchor, Vector2 position, string key, int size)
+    {
+        var ribbon = UIBuild.Box(name, parent, anchor, position, new Vector2(760, 190));
+        Image(ribbon, "ribbon");
+        return Title(UIBuild.Box("Text", ribbon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(560, 110)), key, size, 5, 6);
+    }
+
+    /// <summary>A small round close button at a card's top right corner.</summary>
+    public static Button CloseButton(string name, SceneObject card)
+    {
+        var close = RoundButton(name, card, new Vector2(1f, 1f), new Vector2(-40, -40), "btn_round_pink", "icon_close");
+        close.RectTransform.SizeDelta = new Vector2(120, 126);
+        return close;
     }
 }

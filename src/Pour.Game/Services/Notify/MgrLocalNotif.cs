@@ -4,6 +4,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Platform.Notifications;
 
+using Pour.Game.Services.Analytics;
+
 namespace Pour.Game.Services.Notify;
 
 /// <summary>

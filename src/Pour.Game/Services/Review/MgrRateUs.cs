@@ -5,6 +5,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
 
+using Pour.Game.Services.Config;
+
 namespace Pour.Game.Services.Review;
 
 /// <summary>
@@ -205,19 +207,7 @@ public sealed class MgrRateUs : MgrSingleton<MgrRateUs>
     public static int SecondsSince2022(DateTime now) =>
         (int)Math.Clamp(Math.Floor((now - Epoch2022).TotalSeconds), int.MinValue, int.MaxValue);
 
-    /// <summary>The game config's trigger wins; pieces that are not whole numbers are skipped.</summary>
-    public static HashSet<int> ParseTriggerLevels(string? text)
-    {
-        var levels = new HashSet<int>();
-        if (string.IsNullOrEmpty(text)) return levels;
-        foreach (var piece in text.Split('_'))
-        {
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level)) levels.Add(level);
-        }
-        return levels;
-    }
-
-    private HashSet<int> TriggerLevels() => ParseTriggerLevels(MgrGameConfig.Instance.GetRateUsTriggerLevels());
+    private List<int> TriggerLevels() => MgrGameConfig.Instance.GetRateUsTriggerLevels();
 
     private bool FirstKindApplies => saveData.baseRateLevelId < RateUsLevelId_ForType
         || (saveData.baseRateLevelId == RateUsLevelId_ForType && saveData.CheckRateUsLevelId == 1);

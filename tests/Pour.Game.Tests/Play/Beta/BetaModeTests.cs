@@ -1,3 +1,4 @@
+using Pour.Game.Meta;
 using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
@@ -67,7 +68,7 @@ public sealed class BetaModeTests : IDisposable
             ["wins"] = MgrLevelProgress.Instance.WinCount.ToString(),
             ["wins saved"] = PrefsUtil.GetInt(LevelProgress.WIN_COUNT_SAVE_KEY).ToString(),
             ["taps saved"] = PrefsUtil.GetInt(MgrTapCount.TAP_COUNT_SAVE_KEY, -1).ToString(),
-            ["coins"] = MgrCoin.Instance.Coins.ToString(),
+            ["coins"] = MgrCoin.Instance.CoinCount.ToString(),
             ["undos"] = beta.Play.Cur.undoCount.ToString(),
             ["undos saved"] = saved == null ? "none" : saved.undoCount.ToString(),
             ["state"] = PlaySession.gameState.ToString(),
@@ -107,8 +108,8 @@ public sealed class BetaModeTests : IDisposable
         beta.Launch();
         beta.RunCommand("ShowGameConfig");
         Assert.True(beta.Play.Game.Logged("ServerTest:False"));
-        Assert.True(beta.Play.Game.Logged("DataInGame:{}"));
-        Assert.True(beta.Play.Game.Logged("DataInServer:{}"));
+        Assert.True(beta.Play.Game.Logged("DataInGame:{\"version\":14,\"cVersion\":2,"));
+        Assert.True(beta.Play.Game.Logged("DataInServer:null"));
 
         beta.RunCommand("Skip");
         beta.Play.Run(0.5f);

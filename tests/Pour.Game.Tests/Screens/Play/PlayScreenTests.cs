@@ -1,4 +1,5 @@
 using Pour.Engine.Core;
+using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -135,13 +136,13 @@ public class PlayScreenTests
             f.Settle(CtrWaterBottle.WIN_UI_DELAY_TIMES + PageCorePlay.FIREWORK_INTERVAL + 0.5f);
             Assert.Equal(GameState.Win, PageCorePlay.gameState);
             var shot = Shot(f, "play-win.png");
-            var card = f.Game.Host.Find("UIRoot/CanvasPop/PopWinNext/Root") ?? throw new InvalidOperationException("no win card");
+            var card = f.Game.Host.Find("UIRoot/CanvasPop/PopWinNext/Top") ?? throw new InvalidOperationException("no win card");
             // The card's face is light, its ribbon pink, its stars gold and its Next button green.
             var face = shot.AtUI(card, 0.1f, 0.6f);
             Assert.True(MathF.Min(face.R, MathF.Min(face.G, face.B)) > 0.93f, $"the card's face is {face.ToHex()}");
-            AssertTinted(Color.FromHex("#ff4f9a"), shot.AtUI(card.Find("ribbon")!, 0.2f, 0.5f), "the ribbon");
-            AssertTinted(Color.FromHex("#FFC83D"), shot.AtUI(card.Find("star1")!, 0.5f, 0.6f), "the middle star");
-            AssertTinted(Color.FromHex("#33c44a"), shot.AtUI(card.Find("NextBtn")!, 0.15f, 0.5f), "the Next button");
+            AssertTinted(Color.FromHex("#ff4f9a"), shot.AtUI(card.Find("parent/redTitle")!, 0.2f, 0.5f), "the ribbon");
+            AssertTinted(Color.FromHex("#FFC83D"), shot.AtUI(card.Find("parent/stars/star3/s1")!, 0.5f, 0.6f), "the middle star");
+            AssertTinted(Color.FromHex("#33c44a"), shot.AtUI(card.Parent!.Find("nextBtn")!, 0.15f, 0.5f), "the Next button");
             // Below the card the scene is dimmed: much darker than it was before the win.
             var dimmed = shot.Shot.At(hills);
             Assert.True(dimmed.R + dimmed.G + dimmed.B < before.R + before.G + before.B - 0.5f,

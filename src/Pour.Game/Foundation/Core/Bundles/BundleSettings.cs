@@ -32,7 +32,7 @@ public sealed class BundleSettings
     /// <summary>Seconds without a new byte after which a download fails.</summary>
     public float StallSeconds { get; init; } = DEFAULT_STALL_SECONDS;
     public float RequestTimeoutSeconds { get; init; } = DEFAULT_REQUEST_TIMEOUT_SECONDS;
-    /// <summary>Plain http to 127.0.0.1 or localhost; off in the game, on for tests against a local server.</summary>
+    /// <summary>Plain http to 127.0.0.1 or localhost; off in the game (unless it plays against a local stand-in of the maker's servers), on for tests against a local server.</summary>
     public bool AllowLoopbackHttp { get; init; }
 
     /// <summary>The settings in force; read from the environment on first use.</summary>
@@ -92,11 +92,11 @@ public sealed class BundleSettings
         }
     }
 
-    /// <summary>Whether a download may go to this address: https, or http to the loopback when allowed.</summary>
+    /// <summary>Whether a download may go to this address: https, or http to the loopback when allowed or when the game plays against a local stand-in.</summary>
     public bool AcceptsUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
         if (uri.Scheme == Uri.UriSchemeHttps) return true;
-        return AllowLoopbackHttp && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
+        return (AllowLoopbackHttp || ServerLinks.IsLocalStandIn) && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
     }
 }

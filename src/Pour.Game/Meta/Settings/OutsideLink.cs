@@ -1,0 +1,29 @@
+using Pour.Engine.Core;
+using Pour.Game.App.Placeholders;
+
+namespace Pour.Game.Meta.Settings;
+
+/// <summary>
+/// Opens a page of the maker's web site in the system browser. Only https addresses go out, and
+/// they come from the server settings, never from anything the player or a server typed. The
+/// return from the browser is marked beforehand so it is not taken for a hot start; a link that
+/// never opened takes its mark back, since no return will come to clear it.
+/// </summary>
+public static class OutsideLink
+{
+    public static bool Open(string url) => Open(url, on => MgrAppFocus.BackFromLink = on);
+
+    /// <summary>The same with the mark of another expected return (the store page marks the rating's).</summary>
+    public static bool Open(string url, Action<bool> expectReturn)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            Log.Warn("OutsideLink: not an https address, not opened: " + Log.Escape(url ?? ""));
+            return false;
+        }
+        expectReturn(true);
+        if (Application.OpenUrl(uri.AbsoluteUri)) return true;
+        expectReturn(false);
+        return false;
+    }
+}
