@@ -68,7 +68,8 @@ public sealed class WinPopupTests : IDisposable
     [Fact]
     public void EveryWinRunsTheQueueAgainAndShowsThePopupAgain()
     {
-        // Levels 6 to 8: none of these wins opens a challenge to offer.
+        // Levels 6 to 8: none of these wins opens a challenge to offer, and a rating base of 50 asks for no rating.
+        Pour.Game.Foundation.Core.PrefsUtil.SetString(Pour.Game.Services.Review.MgrRateUs.RATE_USERINFO_KEY, "{\"baseRateLevelId\":50}");
         play.Launch(6);
         for (int win = 1; win <= 3; win++)
         {
@@ -164,10 +165,17 @@ public sealed class WinPopupTests : IDisposable
         var popup = WinByClicks();
         Assert.Equal(0, MgrInput.blockTimer);
         bool ended = false;
+        var review = new Pour.Platform.Review.DesktopInAppReview();
+        Pour.Game.Services.Review.InAppReviewAndroid.Service = review;
         popup.ShowRate(RateShowType.OnlyInApp, () => ended = true);
         Assert.True(MgrInput.block);
-        play.Game.Frames(2);
-        Assert.True(ended);
+        // The store's sheet comes up; until it is done with, input stays held.
+        Assert.True(play.Game.Host.RunUntil(() => review.SheetOpen, 1f));
+        play.Game.Frames(5);
+        Assert.False(ended);
+        Assert.True(MgrInput.block);
+        review.CloseSheet(0);
+        Assert.True(play.Game.Host.RunUntil(() => ended, 3f));
         Assert.Equal(0, MgrInput.blockTimer);
     }
 
