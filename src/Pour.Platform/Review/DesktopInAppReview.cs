@@ -4,9 +4,9 @@ namespace Pour.Platform.Review;
 
 /// <summary>
 /// The desktop's stand-in for the store's in-app review. A request answers on the next frame (or
-/// with <see cref="RequestError"/>); a launch puts up the simulated review sheet, which the window
-/// draws (<see cref="SheetOpened"/>), and finishes when the player closes it, as the store's flow
-/// does. While the sheet is up the game counts as covered, the way a phone pauses the app under
+/// with <see cref="RequestError"/>); a launch puts up the simulated review sheet
+/// (<see cref="SimulatedReviewSheet"/>, unless <see cref="DrawsSheet"/> is off) and finishes when
+/// the player closes it, as the store's flow does. While the sheet is up the game counts as covered, the way a phone pauses the app under
 /// the store's sheet. Every call is kept in a bounded log; every answer comes through the
 /// main-thread queue, never inside the call.
 /// </summary>
@@ -28,9 +28,15 @@ public sealed class DesktopInAppReview : IInAppReviewService
 
     public bool SheetOpen => launch != null;
 
+    /// <summary>Whether a launch shows the simulated sheet in the window; tests that close it themselves turn it off.</summary>
+    public bool DrawsSheet { get; set; } = true;
+
+    /// <summary>The sheet in the window, once one was shown.</summary>
+    public SimulatedReviewSheet? Sheet { get; private set; }
+
     public event Action<bool>? SheetCovering;
 
-    /// <summary>The sheet should be drawn; whoever draws it calls <see cref="CloseSheet"/> when the player is done.</summary>
+    /// <summary>Raised as the sheet comes up; <see cref="CloseSheet"/> is called when the player is done with it.</summary>
     public event Action? SheetOpened;
 
     public ReviewOperation RequestReviewFlow()
@@ -57,7 +63,11 @@ public sealed class DesktopInAppReview : IInAppReviewService
         MainThread.Post(() =>
         {
             Raise(SheetCovering, true);
-            try { SheetOpened?.Invoke(); }
+            try
+            {
+                if (DrawsSheet) (Sheet = SimulatedReviewSheet.Ensure(this)).Open();
+                SheetOpened?.Invoke();
+            }
             catch (Exception e) { Log.Exception(e, "DesktopInAppReview.SheetOpened"); }
         });
         return operation;
@@ -69,6 +79,7 @@ public sealed class DesktopInAppReview : IInAppReviewService
         var operation = launch;
         if (operation == null) return;
         launch = null;
+        if (Sheet != null && SceneObject.IsAlive(Sheet.Owner)) Sheet.Hide();
         LastStars = Math.Clamp(stars, 0, 5);
         Calls.Add($"SheetClosed({LastStars})");
         MainThread.Post(() =>

@@ -83,8 +83,14 @@ public sealed class RatePopupTests : IDisposable
         Assert.True(review.SheetOpen);
         Assert.True(MgrInput.block);
         play.Game.Frames(2);
+        // The player looks at the simulated sheet for a second, taps the fifth star and submits.
+        var sheet = review.Sheet!;
+        Assert.True(sheet.IsOpen);
         play.Game.Now = play.Game.Now.AddSeconds(1);
-        review.CloseSheet(5);
+        play.Game.Host.Click(ScreenPoint.CentreOf(sheet.StarObject(5)));
+        play.Game.Host.Click(ScreenPoint.CentreOf(sheet.SubmitButton));
+        Assert.False(sheet.IsOpen);
+        Assert.Equal(5, review.LastStars);
         play.Game.Frames(10);
         Assert.Contains("R_M method=1", events.Events);
         Assert.Equal(1, Pour.Game.Foundation.Core.PrefsUtil.GetInt(MgrRateUs.IN_APP_REVIEW_AWAKE_SUCCESS_COUNT));

@@ -32,4 +32,27 @@ public class RateScreenTests
             foreach (var c in centres) AssertNear(PopRate.StarFull, after.At(c), "a full star", 0.2f);
         });
     }
+
+    [Fact]
+    public void FiveStarsBringTheSimulatedReviewSheetOverEverything()
+    {
+        VirtualDisplay.Run(() =>
+        {
+            using var f = new PlayPageFixture().Launch(5);
+            var review = new Pour.Platform.Review.DesktopInAppReview();
+            InAppReviewAndroid.Service = review;
+            var pop = MgrUI.Instance.ShowOver<PopRate>(RateShowType.InAppAndJump);
+            f.Game.Frames(40);
+            f.Game.Host.Click(ScreenPoint.CentreOf(pop.starButtons[4].Owner));
+            Assert.True(f.Game.Host.RunUntil(() => review.Sheet?.IsOpen == true, 3f));
+            f.Game.Frames(2);
+            var sheet = review.Sheet!;
+            f.Game.Host.Click(ScreenPoint.CentreOf(sheet.StarObject(4)));
+            f.Game.Frames(2);
+            var shot = Take(f.Game.Host, "review-sheet.png");
+            AssertNear(Color.FromHex("#FBBC04"), shot.At(ScreenPoint.CentreOf(sheet.StarObject(4))), "a tapped star", 0.2f);
+            AssertNear(Color.FromHex("#DADCE0"), shot.At(ScreenPoint.CentreOf(sheet.StarObject(5))), "a star not tapped", 0.2f);
+            AssertNear(Color.FromHex("#1A73E8"), shot.At(ScreenPoint.CentreOf(sheet.SubmitButton) + new System.Numerics.Vector2(-40, 0)), "the submit button", 0.2f);
+        });
+    }
 }
