@@ -127,7 +127,10 @@ public sealed class EventServerTests : IDisposable
         FailEvents(11, "E");
         Assert.Equal(10, PrefsUtil.GetInt(MgrDotUpload.failedDotCountPrefsKey));
         var kept = Stored();
-        Assert.Equal(Enumerable.Range(1, 10).Select(i => "{" + Common("en") + "," + Record("E" + i) + "}"), kept.OrderBy(b => int.Parse(b.Split("\"eventName\":\"E")[1].Split('"')[0])));
+        // The eleven posts fail in whatever order their answers come back; ten distinct ones of them are kept, unchanged.
+        var sent = Enumerable.Range(1, 11).Select(i => "{" + Common("en") + "," + Record("E" + i) + "}").ToHashSet();
+        Assert.Equal(10, kept.Distinct().Count());
+        Assert.All(kept, body => Assert.Contains(body, sent));
 
         world.Relaunch();
         FailEvents(2, "Next");
