@@ -12,7 +12,7 @@ namespace Pour.Game.Meta.Notify;
 /// on asks the system, and opens the app's notification settings when the system shows no dialog;
 /// the popup closes by itself once the permission is there on a return.
 /// </summary>
-public sealed partial class PopNotif : BasePop
+public sealed partial class PopNotif : NotifPromptPop
 {
     public const string POS_WIN = "win";
     public const string POS_WARM = "warm";
@@ -29,31 +29,14 @@ public sealed partial class PopNotif : BasePop
     protected override void InitPanel()
     {
         base.InitPanel();
-        var bg = panel!.Find("bg");
-        turnOnBtn = bg?.Find("Bottom/turnOnBtn");
-        closeBtn = bg?.Find("Top/CloseBtn");
-        if (turnOnBtn != null) MgrInputForClick.Get(turnOnBtn).onClick = _ => OnTurnOn();
-        if (closeBtn != null) MgrInputForClick.Get(closeBtn).onClick = _ => OnClose();
+        turnOnBtn = Button("Bottom/turnOnBtn", OnTurnOn);
+        closeBtn = Button("Top/CloseBtn", OnClose);
     }
 
     protected override void OnShowBegin()
     {
         base.OnShowBegin();
         Report(NotificationKeys.Notif_ZS_P);
-        MgrMsg.GameEnter -= OnReturn;
-        MgrMsg.GameEnter += OnReturn;
-    }
-
-    protected override void OnHideBegin()
-    {
-        base.OnHideBegin();
-        MgrMsg.GameEnter -= OnReturn;
-    }
-
-    protected override void OnDestroyed()
-    {
-        MgrMsg.GameEnter -= OnReturn;
-        base.OnDestroyed();
     }
 
     public void OnTurnOn()
@@ -74,7 +57,7 @@ public sealed partial class PopNotif : BasePop
         MgrUI.Instance.Hide<PopNotif>();
     }
 
-    private void OnReturn()
+    protected override void OnReturn()
     {
         if (CtrNotification.IsPermissionGranted && uiState == UIState.Showing) MgrUI.Instance.Hide<PopNotif>();
     }

@@ -14,7 +14,7 @@ namespace Pour.Game.Meta.Notify;
 /// system shows no dialog the settings page opens and the game goes on. Leaving flushes the
 /// preference store before the game ends.
 /// </summary>
-public sealed partial class PopNotifQuit : BasePop
+public sealed partial class PopNotifQuit : NotifPromptPop
 {
     /// <summary>The open parameter: what to run as the prompt closes (the settings panel hides itself).</summary>
     public sealed class PopNotifQuitParam
@@ -37,13 +37,9 @@ public sealed partial class PopNotifQuit : BasePop
     protected override void InitPanel()
     {
         base.InitPanel();
-        var bg = panel!.Find("bg");
-        turnOnBtn = bg?.Find("Bottom/turnOnBtn");
-        exitBtn = bg?.Find("Bottom/exitBtn");
-        closeBtn = bg?.Find("Top/CloseBtn");
-        if (turnOnBtn != null) MgrInputForClick.Get(turnOnBtn).onClick = _ => OnTurnOn();
-        if (exitBtn != null) MgrInputForClick.Get(exitBtn).onClick = _ => OnExit();
-        if (closeBtn != null) MgrInputForClick.Get(closeBtn).onClick = _ => OnClose();
+        turnOnBtn = Button("Bottom/turnOnBtn", OnTurnOn);
+        exitBtn = Button("Bottom/exitBtn", OnExit);
+        closeBtn = Button("Top/CloseBtn", OnClose);
     }
 
     protected override void OnShowBegin()
@@ -52,20 +48,6 @@ public sealed partial class PopNotifQuit : BasePop
         popNotifQuitParam = param as PopNotifQuitParam;
         AnalyticsDispatcher.LogEvent(NotificationKeys.Notif_EX_P);
         popNotifQuitReason = PopNotifQuitReason.None;
-        MgrMsg.GameEnter -= OnReturn;
-        MgrMsg.GameEnter += OnReturn;
-    }
-
-    protected override void OnHideBegin()
-    {
-        base.OnHideBegin();
-        MgrMsg.GameEnter -= OnReturn;
-    }
-
-    protected override void OnDestroyed()
-    {
-        MgrMsg.GameEnter -= OnReturn;
-        base.OnDestroyed();
     }
 
     public void OnClose()
@@ -99,7 +81,7 @@ public sealed partial class PopNotifQuit : BasePop
             });
     }
 
-    private void OnReturn()
+    protected override void OnReturn()
     {
         if (!CtrNotification.IsPermissionGranted) return;
         // Two frames let the permission request report its outcome first.

@@ -30,6 +30,6 @@ public sealed class SeedList
         writtenCount = Math.Max(writtenCount, index + 1);
     }
 
-    /// <summary>The list as saved: the original lines (and any beyond the hundredth) with the edits, joined by line feeds.</summary>
+    /// <summary>The list as saved: the lines first read (and any beyond the hundredth) with the edits, joined by line feeds.</summary>
     public string Text => string.Join('\n', lines.GetRange(0, writtenCount));
 }
