@@ -1,3 +1,4 @@
+using Pour.Game.Meta.Loading;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Notify;

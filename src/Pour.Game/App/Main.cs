@@ -5,6 +5,7 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Services.Notify;
 using Pour.Game.Services.Review;
+using Pour.Game.Meta.Loading;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
@@ -13,6 +14,8 @@ using Pour.Game.Services.Crash;
 using Pour.Game.Services.Promotion;
 using Pour.Game.Services.Config;
 using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Ads;
+using Pour.Game.Services.Focus;
 using Pour.Puzzle;
 using Pour.Platform.AndroidPlugin;
 
@@ -71,6 +74,8 @@ public sealed class Main : Behaviour
         ConfBottle.Register();
         PromotionConf.Register();
         UIBuild.Fill(MgrUIGroup.PROMOTION_CANVAS, uiRoot);
+        AdCutsceneTemplate.Build(uiRoot);
+        AdSdks.EnsureInstalled();
         return new SceneObject(MAIN_NAME).AddComponent<Main>();
     }
 
@@ -218,6 +223,11 @@ public sealed class Main : Behaviour
         MgrUserMilestone.ResetStatics();
         MgrAppFly.ResetForTests();
         SdkBootstrap.ResetForTests();
+        AdSdks.ResetForTests();
+        SdkKeys.Reset();
+        MgrUMP.ResetForTests();
+        MgrAppFocus.ResetForTests();
+        CtrNotification.ResetForTests();
         LocalClock.Reset();
         TimeScaleUtil.scale = 0;
         MgrLanguage.ResetStatics();
@@ -234,6 +244,5 @@ public sealed class Main : Behaviour
         CtrNotification.ResetForTests();
         MgrLocalNotif.ResetForTests();
         InAppReviewAndroid.ResetForTests();
-        MgrAppFocus.ResetForTests();
     }
 }

@@ -6,6 +6,7 @@ using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Notify;
 using Pour.Game.Services.Review;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.App;
 

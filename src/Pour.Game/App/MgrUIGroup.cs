@@ -3,6 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Services.Promotion;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.App;
 

@@ -4,6 +4,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Meta;
 
 /// <summary>A video button of the restart popup: grey while no video is ready, clickable either way.</summary>

@@ -4,6 +4,8 @@ using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Meta;
 
 /// <summary>A claim button that pulses while a video can pay for it and turns grey while none can.</summary>

@@ -7,6 +7,8 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Meta;
 
 /// <summary>
@@ -94,9 +96,8 @@ public sealed partial class PopFirstWin : BasePop
     {
         try
         {
-            PlaySession.Instance.RewardedVideo.Show(placement, watched =>
+            PlaySession.Instance.RewardedVideo.Show(placement, () =>
             {
-                if (!watched) return;
                 if (!IsAlive(this) || !SceneObject.IsAlive(panel))
                 {
                     MgrCoin.Instance.Add(coins);
@@ -106,7 +107,7 @@ public sealed partial class PopFirstWin : BasePop
                 rewardBtn?.SetActive(false);
                 contentText?.SetActive(false);
                 OpenChestAndFly(coins, end);
-            });
+            }, static () => { });
         }
         catch (Exception e) { Log.Exception(e, "rewarded video " + placement); }
     }

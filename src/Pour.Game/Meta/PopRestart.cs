@@ -69,7 +69,7 @@ public sealed partial class PopRestart : BasePop
     private void OfferVideo(string placement, bool undo)
     {
         var page = corePlay;
-        try { PlaySession.Instance.RewardedVideo.Show(placement, watched => OnVideoClosed(placement, undo, watched, page)); }
+        try { PlaySession.Instance.RewardedVideo.Show(placement, () => OnVideoClosed(placement, undo, true, page), static () => { }); }
         catch (Exception e) { Log.Exception(e, "rewarded video " + placement); }
     }
 

@@ -18,6 +18,7 @@ using Pour.Game.Meta.Rate;
 using Pour.Game.Meta.Notify;
 
 using Pour.Game.Services.Notify;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Meta;
 

@@ -5,6 +5,9 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Services.Analytics;
 using Pour.Tests.Support;
 
+using Pour.Game.Services.Ads;
+using Pour.Game.Meta.Loading;
+
 namespace Pour.Game.Tests.Analytics;
 
 /// <summary>The roads of an event: by token to the attribution side, generally to every sink, and nothing out before the player agreed.</summary>
@@ -92,7 +95,7 @@ public sealed class AnalyticsDispatchTests : IDisposable
         Assert.Equal(0, world.AdIds.Requests);
         Assert.Equal(0, world.Attribution.Calls.Count + world.Conversion.Calls.Count + world.AnalyticsSdk.Calls.Count + world.Social.Calls.Count);
 
-        MgrUI.Instance.GetHostObject().GetComponent<PageLoading>()!.OnClickStart();
+        MgrUI.Instance.GetHostObject().GetComponent<PageLoading>()!.OnStart();
         world.StepUntilRequests(2);
         world.Settle(20);
 

@@ -5,6 +5,9 @@ using Pour.Platform.AndroidPlugin;
 using Pour.Platform.Analytics;
 using Pour.Tests.Support;
 
+using Pour.Game.Services.Ads;
+using Pour.Game.Meta.Loading;
+
 namespace Pour.Game.Tests.Analytics;
 
 /// <summary>Registration with the maker's server, the advertising id, conversion data and the level wins for the attribution side.</summary>

@@ -1,7 +1,6 @@
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
-using Pour.Platform.Ads;
 using Pour.Game.Tests.Analytics;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
@@ -10,7 +9,7 @@ namespace Pour.Game.Tests.Flow;
 public sealed class BoosterTests : IDisposable
 {
     private readonly PlayFixture play = new();
-    private readonly DesktopRewardedVideo video = new();
+    private readonly InstantRewardedVideo video = new();
 
     public BoosterTests()
     {

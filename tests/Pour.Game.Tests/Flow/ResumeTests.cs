@@ -61,6 +61,7 @@ public sealed class ResumeTests : IDisposable
     {
         var game = play.Play("1_2_3", "3", "2", "");
         game.datalist_origianl[0].maskCount = game.datalist[0].maskCount = 1;
+        play.Session.RewardedVideo = new InstantRewardedVideo();
         play.Session.AddExtraTube();
         play.Pour(0, 1);
         play.Relaunch(kill: false);

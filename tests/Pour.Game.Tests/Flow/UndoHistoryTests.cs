@@ -59,7 +59,7 @@ public sealed class UndoHistoryTests : IDisposable
     [InlineData(false)]
     public void NoUndosLeftOffersAVideoThatGrantsFiveOnlyWhenWatched(bool watched)
     {
-        var video = new Pour.Platform.Ads.DesktopRewardedVideo { Watched = watched };
+        var video = new InstantRewardedVideo { Watched = watched };
         play.Session.RewardedVideo = video;
         int granted = 0;
         play.Session.OnUndosGranted += () => granted++;

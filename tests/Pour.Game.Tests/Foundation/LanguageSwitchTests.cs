@@ -15,12 +15,13 @@ public class LanguageSwitchTests
         using var game = new GameTestHost();
         game.Boot();
         Assert.True(game.Host.RunUntil(() => game.Host.Find("UIRoot/CanvasPage/PageLoading") != null));
-        MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.App.Placeholders.PageLoading>()!.OnClickStart();
+        MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Loading.PageLoading>()!.OnStart();
         Assert.True(game.Host.RunUntil(() => Pour.Game.App.Main.Inited && MgrLanguage.Instance.inited));
         // Languages load with the data managers, after Start: show the page again to have a text to switch.
-        MgrUI.Instance.Show<Pour.Game.App.Placeholders.PageLoading>(null);
+        MgrUI.Instance.Show<Pour.Game.Meta.Loading.PageLoading>(null);
+        MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Loading.PageLoading>()!.ShowPrivacyPanel();
         game.Frames(3);
-        var label = game.Host.Find("UIRoot/CanvasPage/PageLoading/BtnStart")!.GetComponentInChildren<Text>()!;
+        var label = game.Host.Find("UIRoot/CanvasPage/PageLoading/privacy/startBtn")!.GetComponentInChildren<Text>()!;
         Assert.Equal("Start", label.Value);
 
         MgrUI.Instance.ChangeLanguage(language);
@@ -37,12 +38,13 @@ public class LanguageSwitchTests
             using var game = new GameTestHost();
             game.Boot();
             Assert.True(game.Host.RunUntil(() => game.Host.Find("UIRoot/CanvasPage/PageLoading") != null));
-            MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.App.Placeholders.PageLoading>()!.OnClickStart();
+            MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Loading.PageLoading>()!.OnStart();
             Assert.True(game.Host.RunUntil(() => Pour.Game.App.Main.Inited && MgrLanguage.Instance.inited));
-            MgrUI.Instance.Show<Pour.Game.App.Placeholders.PageLoading>(null);
+            MgrUI.Instance.Show<Pour.Game.Meta.Loading.PageLoading>(null);
+        MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Loading.PageLoading>()!.ShowPrivacyPanel();
             MgrUI.Instance.ChangeLanguage(SystemLanguageId.Arabic);
             game.Frames(5);
-            var label = game.Host.Find("UIRoot/CanvasPage/PageLoading/BtnStart")!.GetComponentInChildren<Text>()!;
+            var label = game.Host.Find("UIRoot/CanvasPage/PageLoading/privacy/startBtn")!.GetComponentInChildren<Text>()!;
             Assert.Equal(MgrLanguage.GetText("Start"), label.Value);
             Assert.NotEqual("Start", label.Value);
             MgrToast.Instance.Show("Start");

@@ -16,7 +16,7 @@ public class LaunchClickTests
         game.Frames(15);
         Assert.False(Main.Inited);
 
-        var start = game.Host.Find("UIRoot/CanvasPage/PageLoading/BtnStart");
+        var start = game.Host.Find("UIRoot/CanvasPage/PageLoading/privacy/startBtn");
         Assert.True(start != null, string.Join("\n", game.Lines));
         game.Host.Click(ScreenPoint.CentreOf(start));
         game.Frames(15);

@@ -1,4 +1,6 @@
+using Pour.Game.Services.Focus;
 using Pour.Game.Services.Crash;
+using Pour.Game.Meta.Loading;
 using Pour.Engine.Core;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
@@ -8,6 +10,7 @@ using Pour.Game.Services.Analytics;
 using Pour.Game.Tests.Analytics;
 
 using Pour.Game.Services.Notify;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Tests.Foundation;
 
@@ -39,7 +42,7 @@ public sealed class StartupTests : IDisposable
 
         bool servicesRanBeforeOthers = false;
         MgrMsg.GameStart += () => servicesRanBeforeOthers = game.Host.Find("Main")!.GetComponent<CrashHandler>() != null;
-        page.OnClickStart();
+        page.OnStart();
 
         Assert.Equal(1, PrefsUtil.GetInt(MgrPrivacy.Key_Privacy));
         Assert.True(servicesRanBeforeOthers);
@@ -58,7 +61,7 @@ public sealed class StartupTests : IDisposable
     {
         game.Boot();
         game.Step();
-        LoadingPage()!.OnClickStart();
+        LoadingPage()!.OnStart();
         game.Frames(12);
         Assert.True(Main.Inited);
 
@@ -101,6 +104,7 @@ public sealed class StartupTests : IDisposable
     {
         game.Boot();
         game.Step();
+        var departures = new EventSink();
         var seen = new List<string>();
         MgrMsg.GameExit += () => seen.Add("exit");
         MgrMsg.GameEnter += () => seen.Add("enter");
@@ -118,7 +122,7 @@ public sealed class StartupTests : IDisposable
             game.Step();
         }
         Assert.Equal(expected, string.Join(" ", seen));
-        Assert.Equal(expected.Length > 0, game.Logged("MgrAppFocus.OnLeaveGame"));
+        Assert.Equal(expected.Length > 0, departures.Names.Contains(MgrAppFocus.GAME_DEPART));
         game.Host.Quit();
         Assert.False(Main.Inited);
         Assert.EndsWith("quit", string.Join(" ", seen));

@@ -1,25 +1,30 @@
-using Pour.Platform.Ads;
+using Pour.Game.Play.Flow;
 
 namespace Pour.Game.Tests.Play;
 
 /// <summary>A rewarded video that stays open until the test closes it, as a real one does for half a minute.</summary>
 public sealed class HeldRewardedVideo : IRewardedVideo
 {
-    private readonly List<Action<bool>> open = new();
+    private readonly List<(Action reward, Action close)> open = new();
 
     public List<string> Shown { get; } = new();
     public bool IsReady { get; set; } = true;
 
-    public void Show(string placement, Action<bool> onClosed)
+    public bool Show(string placement, Action onReward, Action onClose)
     {
         Shown.Add(placement);
-        open.Add(onClosed);
+        open.Add((onReward, onClose));
+        return true;
     }
 
     public void CloseAll(bool watched)
     {
         var closing = open.ToArray();
         open.Clear();
-        foreach (var close in closing) close(watched);
+        foreach (var (reward, close) in closing)
+        {
+            if (watched) reward();
+            close();
+        }
     }
 }

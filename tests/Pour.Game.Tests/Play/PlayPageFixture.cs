@@ -11,6 +11,8 @@ using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Puzzle;
+using Pour.Game.Services.Ads;
+using Pour.Platform.Ads;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
@@ -60,6 +62,23 @@ public sealed class PlayPageFixture : IDisposable
         Assert.True(Game.Host.RunUntil(BoardShown, 3f), "the board was not laid out");
         return game;
     }
+
+    /// <summary>The simulated videos play for a tenth of a second; steps until one is ready to show.</summary>
+    public void QuickVideos()
+    {
+        var sdk = (DesktopAdMediation)AdSdks.Mediation;
+        sdk.Settings.VideoLength = 0.1;
+        sdk.Settings.VideoLingerSeconds = 0;
+        WaitForVideo();
+    }
+
+    /// <summary>Steps until the simulated mediation has a rewarded video ready (the booster buttons then offer it).</summary>
+    public void WaitForVideo() =>
+        Assert.True(Game.Host.RunUntil(() => MgrAd.Instance.IsRewardVideoReady, 5f), "no rewarded video became ready");
+
+    /// <summary>Steps until the video on screen has paid and closed and the second of blocked input after its start is over.</summary>
+    public void WatchVideo(Func<bool> paid) =>
+        Assert.True(Game.Host.RunUntil(() => paid() && !MgrRewardVideo.Instance.Playing && !MgrInput.block, 5f), "the video never paid");
 
     public CtrWaterBottle this[int index] => Page.Bottles[index];
 

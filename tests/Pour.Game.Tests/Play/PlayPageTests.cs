@@ -68,8 +68,9 @@ public sealed class PlayPageTests : IDisposable
     {
         play.Launch();
         var game = PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        play.QuickVideos();
         play.ClickButton(Add);
-        Assert.Equal(5, game.datalist.Count);
+        play.WatchVideo(() => game.datalist.Count == 5);
         Assert.True(play[4].Owner.ActiveSelf, "the new tube gets a view");
         play.ClickBottle(0);
         play.ClickBottle(2);
@@ -300,6 +301,8 @@ public sealed class PlayPageTests : IDisposable
         foreach (bool ready in new[] { true, false, true })
         {
             video.IsReady = ready;
+            // What the ad layer announces when a video comes or goes; the buttons follow it.
+            MgrMsg.Raise(ready ? MgrMsg.ADVLoaded : MgrMsg.ADVRunOutOf, "test");
             play.Game.Step();
             Assert.Equal(count.ToString(), control.CountShown);
             Assert.True(number.ActiveInHierarchy, $"the count hides with the video {(ready ? "ready" : "gone")}");
@@ -464,8 +467,10 @@ public sealed class PlayPageTests : IDisposable
     public void TheNextGameOffersItsOwnExtraTubeAfterTheLastOneSpentIts()
     {
         play.Launch();
-        PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        var game = PlayLevel5("1_2_1_2", "2_1_2_1", "", "");
+        play.QuickVideos();
         play.ClickButton(Add);
+        play.WatchVideo(() => game.datalist.Count == 5);
         var button = play.PanelChild(Add)!.GetComponent<CtrAddBottleBtn>()!;
         Assert.True(button.IsGrey, "a spent extra tube greys the button");
         Assert.False(button.PlusShown, "a grey button offers no more");

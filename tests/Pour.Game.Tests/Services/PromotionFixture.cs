@@ -8,6 +8,8 @@ using Pour.Game.Tests.Bundles;
 using Pour.Game.Tests.Foundation;
 using Pour.Tests.Support;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>
@@ -36,6 +38,10 @@ public sealed class PromotionFixture : IDisposable
         canvas.Owner.AddComponent<Canvas>();
         var promotion = Pour.Game.Foundation.UI.UIBuild.Fill("CanvasAppPromotion", canvas.Owner);
         new SceneObject("driver").AddComponent<ManagerFrameDriver>();
+        // The ad cutscene the promotion interstitial plays first, as the game builds it.
+        Pour.Game.Services.Ads.AdCutsceneTemplate.Build(canvas.Owner);
+        Pour.Game.Foundation.UI.GameUIRoot.Current = canvas.Owner.Transform;
+        Pour.Game.Services.Ads.MgrAdCutscene.Instance.Init();
         InAppPromotionMgr.Init(promotion);
         Mgr = InAppPromotionMgr.Instance!;
         Tool = InAppPromotionTool.Instance!;

@@ -6,6 +6,8 @@ using Pour.Game.Services.Promotion;
 using Pour.Game.Tests.Bundles;
 using static Pour.Game.Services.Promotion.PromotionPlacement;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Tests.Services;
 
 /// <summary>The promoted app's choice, its table, its views and the time scale while its interstitial shows.</summary>
@@ -187,7 +189,11 @@ public sealed class PromotionTests : IDisposable
         return f.Tool.interstitial!;
     }
 
-    private void Cutscene() => f.Game.Frames(Pour.Game.App.Placeholders.MgrAd.CUTSCENE_FRAMES + 2);
+    private void Cutscene()
+    {
+        Assert.True(f.Game.Host.RunUntil(() => !Pour.Game.Services.Ads.MgrAdCutscene.Instance.Playing, 3f), "the ad cutscene never ended");
+        f.Game.Frames(2);
+    }
 
     [Fact]
     public void TheInterstitialFreezesTimeRefusesASecondShowAndTheBackKeyRestoresTime()

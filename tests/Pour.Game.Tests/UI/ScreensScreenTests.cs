@@ -1,3 +1,4 @@
+using Pour.Game.Meta.Loading;
 using Pour.Engine.Rendering;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
@@ -35,7 +36,7 @@ public class ScreensScreenTests
             using var game = new Pour.Game.Tests.Foundation.GameTestHost();
             game.Boot();
             game.Frames(10);
-            Assert.NotNull(game.Host.Find("UIRoot/CanvasPage/PageLoading/BtnStart"));
+            Assert.NotNull(game.Host.Find("UIRoot/CanvasPage/PageLoading/privacy/startBtn"));
             Shoot(game.Host.Screenshot, "page-loading.png");
             game.Host.Quit();
         });

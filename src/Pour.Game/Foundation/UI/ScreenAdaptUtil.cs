@@ -47,6 +47,10 @@ public static class ScreenAdaptUtil
     /// <summary>Screen pixels per inch; 0 derives it from the window width (see <see cref="DESKTOP_PHONE_WIDTH_DP"/>).</summary>
     public static float Dpi { get; set; }
 
+    /// <summary>The window's dpi: <see cref="Dpi"/> when set, else that of a phone <see cref="DESKTOP_PHONE_WIDTH_DP"/> across the shorter side.</summary>
+    public static float EffectiveDpi => Dpi > 0 ? Dpi
+        : MathF.Max(1, MathF.Min(Pour.Engine.Rendering.Screen.Width, Pour.Engine.Rendering.Screen.Height)) / DESKTOP_PHONE_WIDTH_DP * DP_DPI;
+
     public static void Init()
     {
         var root = GameUIRoot.Current?.Owner;

@@ -1,3 +1,4 @@
+using Pour.Game.Services.Focus;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;

@@ -1,3 +1,4 @@
+using Pour.Game.Services.Focus;
 using Pour.Engine.Core;
 using Pour.Engine.Tweening;
 using Pour.Engine.UI;

@@ -7,6 +7,7 @@ using Pour.Game.Services.Analytics;
 
 using Pour.Game.Meta.Notify;
 using Pour.Game.Services.Notify;
+using Pour.Game.Services.Focus;
 
 namespace Pour.Game.Meta.Settings;
 

@@ -6,6 +6,8 @@ using Pour.Game.Foundation.UI;
 
 using Pour.Game.Services.Analytics;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Meta.Settings;
 
 /// <summary>

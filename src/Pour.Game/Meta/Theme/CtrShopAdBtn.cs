@@ -4,6 +4,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Meta.Theme;
 
 /// <summary>The free-coins button: a video for 200 coins, then a five-minute rest shown as a countdown.</summary>

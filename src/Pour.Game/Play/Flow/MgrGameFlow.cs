@@ -4,6 +4,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Puzzle;
 using WaterSortArith;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Play.Flow;
 

@@ -1,7 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Ads;
 using Pour.Puzzle;
-using Pour.Platform.Ads;
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Play.Flow;
@@ -20,10 +20,10 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
     public const int MAX_BOTTLE_COUNT = 16;
     public const int REWARD_TAP_COUNT = 2;
     public const int REWARD_UNDO_COUNT = 5;
-    public const string VAD_AddTap = "AD_RV_TAP";
-    public const string VAD_AddUndo = "AD_RV_UN";
-    public const string VAD_AddTube = "AD_RV_BO";
-    public const string IAD_Retart = "AD_IN_RE";
+    public const string VAD_AddTap = AdPlacement.VAD_AddTap;
+    public const string VAD_AddUndo = AdPlacement.VAD_AddUndo;
+    public const string VAD_AddTube = AdPlacement.VAD_AddTube;
+    public const string IAD_Retart = AdPlacement.IAD_Retart;
     /// <summary>Installations first run at this version or later get the restart interstitial.</summary>
     public const string RESTART_AD_MIN_VERSION = "1.0.28";
     public const string KEY_INIT_VERSION = "KEY_INIT_VERSION";
@@ -51,8 +51,8 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
 
     public IReadOnlyList<int> TapCandidates => tapCandidates;
 
-    /// <summary>The ad layer's rewarded video; on the desktop every video counts as watched at once.</summary>
-    public IRewardedVideo RewardedVideo { get; set; } = new DesktopRewardedVideo();
+    /// <summary>The rewarded video, through the ad gate; a test may put its own in.</summary>
+    public IRewardedVideo RewardedVideo { get; set; } = new AdRewardedVideo();
 
     /// <summary>The version this installation was first run as; read from the store the analytics keep.</summary>
     public Func<string> InitVersion { get; set; } = static () => PrefsUtil.GetString(KEY_INIT_VERSION, Application.Version);
@@ -333,21 +333,23 @@ public sealed class PlaySession : MgrSingleton<PlaySession>
         return valid;
     }
 
-    /// <summary>The grant runs only for a watched video; one for a game only while that game is still being played.</summary>
+    /// <summary>
+    /// The grant runs when the video pays, even when that comes after the video closed; one for a game
+    /// only while that game is still being played.
+    /// </summary>
     private void OfferVideo(string placement, WaterGame? game, Action grant)
     {
         try
         {
-            RewardedVideo.Show(placement, watched =>
+            RewardedVideo.Show(placement, () =>
             {
-                if (!watched) return;
                 if (game != null && (!ReferenceEquals(CurGame, game) || state != GameState.Playing))
                 {
-                    Log.Warn($"rewarded {placement}: the game changed before the video closed; nothing granted");
+                    Log.Warn($"rewarded {placement}: the game changed before the video paid; nothing granted");
                     return;
                 }
                 grant();
-            });
+            }, static () => { });
         }
         catch (Exception e) { Log.Exception(e, "rewarded video " + placement); }
     }

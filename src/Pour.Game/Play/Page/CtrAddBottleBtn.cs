@@ -1,6 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Play.Page;
 
@@ -8,7 +9,7 @@ namespace Pour.Game.Play.Page;
 /// The extra-tube button: its face turns grey, and its "+" goes, once the game's extra tube is used
 /// or no video can pay for it.
 /// </summary>
-public sealed class CtrAddBottleBtn : Behaviour
+public sealed class CtrAddBottleBtn : CtrInspireBtnBase
 {
     public Sprite? greyBg;
     private Image? bg;
@@ -16,6 +17,8 @@ public sealed class CtrAddBottleBtn : Behaviour
     private PageCorePlay? corePlay;
 
     public bool IsGrey => bg != null && bg.OverrideSprite != null;
+
+    protected override void OnInit() { }
 
     public void Init(PageCorePlay page)
     {
@@ -26,7 +29,7 @@ public sealed class CtrAddBottleBtn : Behaviour
 
     public bool PlusShown => plus != null && plus.ActiveSelf;
 
-    public void SetHasAdState()
+    public override void SetHasAdState()
     {
         if (corePlay != null && corePlay.CheckAdditionalBottle())
         {
@@ -37,7 +40,7 @@ public sealed class CtrAddBottleBtn : Behaviour
         SetNoAdState();
     }
 
-    public void SetNoAdState()
+    public override void SetNoAdState()
     {
         if (bg != null) bg.OverrideSprite = greyBg;
         plus?.SetActive(false);

@@ -3,6 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Play.Page;
 
@@ -10,7 +11,7 @@ namespace Pour.Game.Play.Page;
 /// A booster button's count ("Image/Text") and video badge ("ad"): the number always shows; at 0 the
 /// badge shows beside it while a video is ready to pay for more, and follows the video's availability.
 /// </summary>
-public abstract class CtrCountBtn : Behaviour
+public abstract class CtrCountBtn : CtrInspireBtnBase
 {
     private Text? countText;
     private SceneObject? ad;
@@ -19,6 +20,8 @@ public abstract class CtrCountBtn : Behaviour
 
     public string CountShown => countText?.Value ?? "";
     public bool AdShown => ad != null && ad.ActiveSelf;
+
+    protected override void OnInit() { }
 
     public void Init()
     {
@@ -34,12 +37,12 @@ public abstract class CtrCountBtn : Behaviour
         ShowBadge(n == 0 && IsRewardVideoReady);
     }
 
-    public void SetHasAdState()
+    public override void SetHasAdState()
     {
         if (countText != null && countText.Value == "0") ShowBadge(true);
     }
 
-    public void SetNoAdState() => ShowBadge(false);
+    public override void SetNoAdState() => ShowBadge(false);
 
     private void ShowBadge(bool on)
     {

@@ -1,5 +1,5 @@
 using Pour.Engine.Core;
-using Pour.Platform.Ads;
+using Pour.Game.Play.Flow;
 
 namespace Pour.Game.Play.Page;
 
@@ -19,26 +19,27 @@ public sealed class GuardedRewardedVideo : IRewardedVideo
 
     public bool IsReady => Inner.IsReady;
 
-    public void Show(string placement, Action<bool> onClosed)
+    public bool Show(string placement, Action onReward, Action onClose)
     {
         if (Pending)
         {
             Log.Warn($"rewarded {placement}: a video is already open; the press is ignored");
-            return;
+            return false;
         }
         Pending = true;
+        bool shown = false;
         try
         {
-            Inner.Show(placement, watched =>
+            shown = Inner.Show(placement, onReward, () =>
             {
                 Pending = false;
-                onClosed(watched);
+                onClose();
             });
+            return shown;
         }
-        catch
+        finally
         {
-            Pending = false;
-            throw;
+            if (!shown) Pending = false;
         }
     }
 }

@@ -12,6 +12,7 @@ using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
 using Pour.Game.Services.Promotion;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Play.Page;
 
@@ -199,7 +200,6 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
             board.Reskin(skin);
             LayoutBottles(curGame, null);
         }
-        boosters?.FollowVideoAvailability();
         FollowCoinCount();
         CountPlayTime();
     }

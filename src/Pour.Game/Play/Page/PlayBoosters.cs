@@ -6,6 +6,7 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
+using Pour.Game.Services.Ads;
 using Pour.Puzzle;
 using WaterSortArith;
 
@@ -28,8 +29,6 @@ public sealed class PlayBoosters
     private bool sessionBound;
     /// <summary>A booster press whose answer (a video, a new tube) has not come back yet.</summary>
     private bool boosterBusy;
-    /// <summary>The video readiness the badges last showed.</summary>
-    private bool videoReadyShown;
 
     public PlayBoosters(PageCorePlay page, BottleBoard board, PlayTapMode tapMode, SceneObject? undoBtn, CtrUndoBtn? ctrUndoBtn, CtrAddBottleBtn? ctrAddBottleBtn)
     {
@@ -140,21 +139,13 @@ public sealed class PlayBoosters
         var game = curGame;
         if (game == null || Session.Restart(out var followUp) != BoosterOutcome.Done) return;
         page.ShowGame(game);
-        if (followUp == RestartFollowUp.Interstitial) Placeholder.Note("MgrAd.ShowInterstitial " + PlaySession.IAD_Retart);
+        if (followUp == RestartFollowUp.Interstitial) MgrAd.Instance.ShowInterstitial(AdPlacement.IAD_Retart, false);
         else if (followUp == RestartFollowUp.RestartPopup) MgrUI.Instance.Show<PopRestart>(page);
-    }
-
-    /// <summary>Once a frame: a video that becomes ready or goes away turns the badges on or off at once.</summary>
-    public void FollowVideoAvailability()
-    {
-        bool ready = CtrCountBtn.IsRewardVideoReady;
-        if (ready != videoReadyShown) RefreshAdStateButtons();
     }
 
     public void RefreshAdStateButtons()
     {
         bool ready = CtrCountBtn.IsRewardVideoReady;
-        videoReadyShown = ready;
         if (ready) { ctrAddBottleBtn?.SetHasAdState(); ctrUndoBtn?.SetHasAdState(); ctrTapBtn?.SetHasAdState(); }
         else { ctrAddBottleBtn?.SetNoAdState(); ctrUndoBtn?.SetNoAdState(); ctrTapBtn?.SetNoAdState(); }
     }

@@ -4,6 +4,8 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Flow;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Services.Analytics;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Services.Analytics;
 
 /// <summary>

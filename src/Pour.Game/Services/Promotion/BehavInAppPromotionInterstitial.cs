@@ -4,6 +4,8 @@ using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Services.Promotion;
 
 /// <summary>

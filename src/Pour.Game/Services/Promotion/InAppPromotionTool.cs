@@ -4,6 +4,8 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Services.Promotion;
 
 /// <summary>
@@ -115,7 +117,7 @@ public sealed class InAppPromotionTool : Behaviour
         }
         interstitialPending = true;
         var shown = interstitial;
-        MgrAd.Instance.PlayAdCutscene(placement, () =>
+        bool started = MgrAd.Instance.PlayAdCutscene(placement, () =>
         {
             interstitialPending = false;
             // The app may have changed during the cutscene, taking this view with it.
@@ -128,7 +130,9 @@ public sealed class InAppPromotionTool : Behaviour
             shown!.onClose = onClose;
             shown.Show(true);
         });
-        return true;
+        // Another ad's cutscene is playing: this one does not start, and nothing waits for it.
+        if (!started) interstitialPending = false;
+        return started;
     }
 
     public void LoadInterstitial() => PromotionAssetDownloadMgr.Instance?.GetInterstitialAsync(OnInterstitialLoaded);

@@ -1,3 +1,4 @@
+using Pour.Game.Services.Focus;
 using System.Collections;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;

@@ -9,6 +9,8 @@ using Pour.Tests.Support;
 
 using Pour.Game.Services.Analytics;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Tests.Meta.Settings;
 
 /// <summary>

@@ -5,6 +5,8 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Tests.Play;
 
+using Pour.Game.Services.Focus;
+
 namespace Pour.Game.Tests.Meta.Settings;
 
 /// <summary>The real game on the play page with the settings panel and its popups pressed as a player presses them.</summary>

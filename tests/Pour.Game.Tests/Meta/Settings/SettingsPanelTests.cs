@@ -7,6 +7,8 @@ using Pour.Game.Play.Bottle;
 
 using Pour.Game.Services.Analytics;
 
+using Pour.Game.Services.Focus;
+
 namespace Pour.Game.Tests.Meta.Settings;
 
 /// <summary>The settings panel over the play page: its switches, its ways out and the about and quit popups.</summary>

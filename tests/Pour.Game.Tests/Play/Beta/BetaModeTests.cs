@@ -162,7 +162,7 @@ public sealed class BetaModeTests : IDisposable
         var game = beta.Play.Cur;
         beta.RunCommand("JumpToLevel");
         beta.Type("JumpToLevel/InputField", "9");
-        Pour.Game.Foundation.UI.MgrUI.Instance.Show<Pour.Game.App.Placeholders.PageLoading>();
+        Pour.Game.Foundation.UI.MgrUI.Instance.Show<Pour.Game.Meta.Loading.PageLoading>();
         beta.Play.Run(0.2f);
         Assert.IsNotType<Pour.Game.Play.Page.PageCorePlay>(Pour.Game.Foundation.UI.MgrUI.Instance.CurPage);
 

@@ -93,6 +93,7 @@ public class PlayScreenTests
         VirtualDisplay.Run(() =>
         {
             using var f = new PlayPageFixture().Launch(5);
+            f.WaitForVideo();
             f.Play(HiddenBoard());
             f.Run(0.3f);
             var shot = Shot(f, "play-hidden.png");

@@ -12,6 +12,8 @@ using Pour.Tests.Support;
 using SkiaSharp;
 using static Pour.Tests.Support.ScreenShot;
 
+using Pour.Game.Services.Ads;
+
 namespace Pour.Game.Tests.Screens.Services;
 
 /// <summary>
@@ -62,7 +64,8 @@ public class PromotionScreenTests
                 Assert.False(tool.ShowInterstitial("IAD_WIN", null, null));
                 Wait(f, () => tool.interstitial != null);
                 Assert.True(tool.ShowInterstitial("IAD_WIN", null, null));
-                f.Game.Frames(Pour.Game.App.Placeholders.MgrAd.CUTSCENE_FRAMES + 3);
+                Assert.True(f.Game.Host.RunUntil(() => !Pour.Game.Services.Ads.MgrAdCutscene.Instance.Playing, 3f));
+                f.Game.Frames(3);
                 var full = Take(f.Game.Host, "promotion-interstitial.png");
                 var picture = ScreenPoint.CentreOf(tool.interstitial!.Owner.Find("Picture")!);
                 AssertNear(ToColor(FullColour), full.At(picture + new Vector2(0, 60)), "the interstitial's picture");

@@ -9,6 +9,9 @@ using Pour.Game.Tests.Play;
 using Pour.Tests.Support;
 using Pour.Tools.Serve;
 
+using Pour.Game.Services.Ads;
+using Pour.Game.Meta.Loading;
+
 namespace Pour.Game.Tests.Services.Config;
 
 /// <summary>The whole game against the stand-in serving the fixtures that come with it, and against no server at all.</summary>
@@ -114,7 +117,7 @@ public sealed class GameAgainstServerTests : IDisposable
         Assert.Empty(server.Requests);
         Assert.Equal(0, server.ArrivalsAt("/adsconfig") + server.ArrivalsAt("/confint"));
 
-        MgrUI.Instance.GetHostObject().GetComponent<PageLoading>()!.OnClickStart();
+        MgrUI.Instance.GetHostObject().GetComponent<PageLoading>()!.OnStart();
         Assert.True(Wait(game, () => server.RequestsTo("/adsconfig").Count == 1 && server.RequestsTo(BgTable).Count == 1));
         Assert.True(Wait(game, () => Main.Inited && ConfBgScene.GetBgTotalCount() == 15));
     }

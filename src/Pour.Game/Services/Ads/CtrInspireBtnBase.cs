@@ -1,17 +1,15 @@
 using Pour.Engine.Core;
 
-namespace Pour.Game.App.Placeholders;
+namespace Pour.Game.Services.Ads;
 
-/// <summary>Stand-in base of the rewarded-video buttons: set up once, registered while enabled.</summary>
+/// <summary>
+/// Base of the buttons that offer a rewarded video: its own set-up and the current readiness once,
+/// when created (or first enabled, whichever comes first), in the registry while enabled, out of it
+/// when disabled or destroyed.
+/// </summary>
 public abstract class CtrInspireBtnBase : Behaviour, IInspireBtn
 {
     private bool setUp;
-
-    protected abstract void OnInit();
-
-    public abstract void SetHasAdState();
-
-    public abstract void SetNoAdState();
 
     protected override void Awake() => SetUp();
 
@@ -24,6 +22,12 @@ public abstract class CtrInspireBtnBase : Behaviour, IInspireBtn
     protected override void OnDisable() => MgrInspireBtn.Instance.Unregister(this);
 
     protected override void OnDestroy() => MgrInspireBtn.Instance.Unregister(this);
+
+    protected abstract void OnInit();
+
+    public abstract void SetHasAdState();
+
+    public abstract void SetNoAdState();
 
     private void SetUp()
     {

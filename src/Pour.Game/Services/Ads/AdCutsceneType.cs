@@ -1,0 +1,3 @@
+namespace Pour.Game.Services.Ads;
+
+public enum AdCutsceneType { Default = 0, HotStart = 1 }

@@ -1,0 +1,4 @@
+namespace Pour.Platform.Ads;
+
+/// <summary>Which edge of the window a banner sits on.</summary>
+public enum BannerPosition { Bottom, Top }
