@@ -35,6 +35,9 @@ public sealed class AdFormatSettings
     /// <summary>When not 0, every show fails with this code.</summary>
     public int ShowFailureCode { get; set; }
 
+    /// <summary>Every show fails and the mediation gives no reason (no error at all).</summary>
+    public bool ShowFailsWithoutReason { get; set; }
+
     public string Network { get; set; } = "Simulated";
 
     /// <summary>USD per impression; 0 reports an impression without revenue.</summary>

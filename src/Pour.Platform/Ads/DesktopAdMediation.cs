@@ -141,10 +141,9 @@ public sealed class DesktopAdMediation : IAdMediation
         Calls.Record("ShowInterstitial", placement ?? "");
         var format = Settings.Interstitial;
         var info = interstitialLoaded ?? Info(AdInfo.UNIT_INTERSTITIAL, format);
-        var refusal = ShowRefusal(interstitialLoaded != null, format);
-        if (refusal != null)
+        if (ShowRefused(interstitialLoaded != null, format, out var refusal))
         {
-            if (interstitialLoaded != null && refusal.Code != AdError.ALREADY_SHOWING) interstitialLoaded = null;
+            if (interstitialLoaded != null && refusal?.Code != AdError.ALREADY_SHOWING) interstitialLoaded = null;
             scheduler.After(0, () => RaiseError(InterstitialShowFailed, refusal, info, "InterstitialShowFailed"));
             return;
         }
@@ -210,10 +209,9 @@ public sealed class DesktopAdMediation : IAdMediation
         Calls.Record("ShowRewardedVideo", placement ?? "");
         var format = Settings.Rewarded;
         var info = rewardedLoaded ?? Info(AdInfo.UNIT_REWARDED, format);
-        var refusal = ShowRefusal(rewardedLoaded != null, format);
-        if (refusal != null)
+        if (ShowRefused(rewardedLoaded != null, format, out var refusal))
         {
-            if (rewardedLoaded != null && refusal.Code != AdError.ALREADY_SHOWING)
+            if (rewardedLoaded != null && refusal?.Code != AdError.ALREADY_SHOWING)
             {
                 rewardedLoaded = null;
                 scheduler.After(0, () => Raise(RewardedVideoUnavailable, "RewardedVideoUnavailable"));
@@ -225,8 +223,15 @@ public sealed class DesktopAdMediation : IAdMediation
         rewardedLoaded = null;
         rewardedShowing = true;
         var reward = Settings.Reward;
+        double late = Settings.LateRewardSeconds;
+        bool earned = false;
+        void Pay() => Raise(RewardedVideoRewarded, reward, info, "RewardedVideoRewarded");
         SimulatedAdCanvas.Ensure().Rewarded.Open(info.AdNetwork, Settings.VideoLength, Settings.VideoLingerSeconds,
-            rewarded: () => scheduler.After(0, () => Raise(RewardedVideoRewarded, reward, info, "RewardedVideoRewarded")),
+            rewarded: () =>
+            {
+                earned = true;
+                if (late <= 0) scheduler.After(0, Pay);
+            },
             closed: () =>
             {
                 Calls.Record("(player) close rewarded video");
@@ -236,6 +241,7 @@ public sealed class DesktopAdMediation : IAdMediation
                     Raise(RewardedVideoClosed, info, "RewardedVideoClosed");
                     LoadRewardedVideoNow();
                 });
+                if (earned && late > 0) scheduler.After(late, Pay);
             },
             clicked: () => scheduler.After(0, () => Raise(RewardedVideoClicked, info, "RewardedVideoClicked")));
         scheduler.After(0, () =>
@@ -347,12 +353,15 @@ public sealed class DesktopAdMediation : IAdMediation
     private AdInfo Info(string unit, AdFormatSettings format) =>
         new(unit, format.Network, "desktop-" + unit, format.Revenue > 0 ? format.Revenue : null);
 
-    private AdError? ShowRefusal(bool loaded, AdFormatSettings format)
+    /// <summary>Whether a show fails, and with which error (null: the mediation gives none).</summary>
+    private bool ShowRefused(bool loaded, AdFormatSettings format, out AdError? error)
     {
-        if (interstitialShowing || rewardedShowing) return new AdError(AdError.ALREADY_SHOWING, "another ad is on screen");
-        if (!loaded) return new AdError(AdError.NOT_READY, "no ad loaded to show");
-        if (format.ShowFailureCode != 0) return new AdError(format.ShowFailureCode, "the simulated ad failed to show");
-        return null;
+        error = null;
+        if (interstitialShowing || rewardedShowing) error = new AdError(AdError.ALREADY_SHOWING, "another ad is on screen");
+        else if (!loaded) error = new AdError(AdError.NOT_READY, "no ad loaded to show");
+        else if (format.ShowFailureCode != 0) error = new AdError(format.ShowFailureCode, "the simulated ad failed to show");
+        else if (!format.ShowFailsWithoutReason) return false;
+        return true;
     }
 
     private static AdError NotInitialised() => new(AdError.NOT_INITIALISED, "the mediation has not started");
@@ -385,9 +394,9 @@ public sealed class DesktopAdMediation : IAdMediation
         Raise(handler, error, what);
     }
 
-    private static void RaiseError(Action<AdError?, AdInfo>? handler, AdError error, AdInfo info, string what)
+    private static void RaiseError(Action<AdError?, AdInfo>? handler, AdError? error, AdInfo info, string what)
     {
-        Log.Info($"simulated mediation: {what} ({error})");
+        Log.Info($"simulated mediation: {what} ({error?.ToString() ?? "no reason given"})");
         Raise(handler, error, info, what);
     }
 

@@ -36,6 +36,9 @@ public sealed class SimulatedAdSettings
         set => videoLength = Positive(value, DEFAULT_VIDEO_LENGTH, "VideoLength");
     }
 
+    /// <summary>When above 0, the reward is reported this many seconds after the video's close, as some networks do.</summary>
+    public double LateRewardSeconds { get; set; }
+
     /// <summary>Seconds after the reward before the finished video closes by itself.</summary>
     public double VideoLingerSeconds { get; set; } = 1;
 

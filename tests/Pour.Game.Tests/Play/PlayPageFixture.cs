@@ -13,6 +13,7 @@ using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Services.Ads;
 using Pour.Platform.Ads;
+using Pour.Platform.Ads.Overlay;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
@@ -92,6 +93,12 @@ public sealed class PlayPageFixture : IDisposable
 
     /// <summary>A UI object's centre in window pixels.</summary>
     public Vector2 UIScreen(string path) => UIScreen(Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path));
+
+    /// <summary>A simulated ad's control, by its path under the ad canvas, pressed as the player would.</summary>
+    public void ClickOverlay(string path) =>
+        Game.Host.Click(UIScreen(Game.Host.Find(SimulatedAdCanvas.NAME + "/" + path) ?? throw new InvalidOperationException("no " + path)));
+
+    public static Vector2 ScreenCentre(SceneObject obj) => UIScreen(obj);
 
     public static Vector2 UIScreen(SceneObject obj)
     {
