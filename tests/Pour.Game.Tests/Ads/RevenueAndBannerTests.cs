@@ -1,0 +1,131 @@
+using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Ads;
+using Pour.Platform.Ads;
+
+namespace Pour.Game.Tests.Ads;
+
+public sealed class RevenueAndBannerTests : IDisposable
+{
+    private readonly AdFixture ads = new();
+
+    public void Dispose() => ads.Dispose();
+
+    private static ImpressionData Paid(double? usd) => new("interstitial", "Simulated", "x", "IAD_IGW", "ZZ", usd);
+
+    /// <summary>Impressions in USD (";" ends a run before the analytics SDK is ready), the events reported, and the totals left.</summary>
+    [Theory]
+    [InlineData("0.004 0.004 0.004", "Total_Ads_Rvn_001=0.012", 0.0, 0.012)]
+    [InlineData("0.005 0.005", "Total_Ads_Rvn_001=0.01", 0.0, 0.01)]
+    [InlineData("0.005 0.005 0.005 0.005", "Total_Ads_Rvn_001=0.01 Total_Ads_Rvn_001=0.01 Total_Ads_Rvn_002=0.02", 0.0, 0.0)]
+    [InlineData("0.05", "Total_Ads_Rvn_001=0.05 Total_Ads_Rvn_002=0.05", 0.0, 0.0)]
+    [InlineData("0.006 0.006 ; 0.001", "Total_Ads_Rvn_001=0.013", 0.0, 0.013)]
+    [InlineData("0.003", "", 0.003, 0.003)]
+    public void RevenueTotalsReportEachThresholdOnceReachedAndStartAgain(string impressions, string events, double left001, double left002)
+    {
+        ads.Launch(waitForAds: false);
+        var revenue = MgrAdRevenue.Instance;
+        SdkBootstrap.AnalyticsReady = !impressions.Contains(';');
+        var reported = new List<string>();
+        void Seen(Pour.Engine.Core.LogLevel level, string line)
+        {
+            if (line.StartsWith("analytics SDK event: Total_Ads_Rvn_", StringComparison.Ordinal))
+                reported.Add(line.Split(' ')[3] + "=" + Math.Round(double.Parse(line.Split("value=")[1], System.Globalization.CultureInfo.InvariantCulture), 4).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Pour.Engine.Core.Log.MessageLogged += Seen;
+        try
+        {
+            foreach (var part in impressions.Split(' '))
+            {
+                if (part == ";") { SdkBootstrap.AnalyticsReady = true; continue; }
+                revenue.OnImpression(Paid(double.Parse(part, System.Globalization.CultureInfo.InvariantCulture)));
+            }
+        }
+        finally { Pour.Engine.Core.Log.MessageLogged -= Seen; }
+        Assert.Equal(events, string.Join(" ", reported));
+        Assert.Equal(left001, PrefsUtil.GetFloat(MgrAdRevenue.Key_RVN001), 6);
+        Assert.Equal(left002, PrefsUtil.GetFloat(MgrAdRevenue.Key_RVN002), 6);
+    }
+
+    [Fact]
+    public void AnImpressionWithoutRevenueStillGoesToTheOwnServer()
+    {
+        ads.Launch(waitForAds: false);
+        MgrAdRevenue.Instance.OnImpression(Paid(null));
+        Assert.True(ads.Game.Logged("dot event: RVN Representation={\"adUnit\":\"interstitial\""));
+        Assert.Equal(0f, PrefsUtil.GetFloat(MgrAdRevenue.Key_RVN001));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 420f, 50)]
+    [InlineData(1600, 2560, 240f, 90)]
+    [InlineData(540, 960, 0f, 50)]
+    public void TheBannerSizeFollowsTheShareOfTheScreenFiftyDpWouldTake(int width, int height, float dpi, int dp)
+    {
+        Pour.Engine.Rendering.Screen.Width = width;
+        Pour.Engine.Rendering.Screen.Height = height;
+        ScreenAdaptUtil.Dpi = dpi;
+        Assert.Equal(dp, MgrBanner.GetBannerHeightDp());
+        Assert.Equal(dp, ScreenAdaptUtil.GetBannerHeightDp(ScreenAdaptUtil.EffectiveDpi, height));
+    }
+
+    /// <summary>Wishes made before the first load: the last one is applied when the banner loads.</summary>
+    [Theory]
+    [InlineData("show", BannerLifeState.PrepareToShow, BannerLifeState.Show, true)]
+    [InlineData("hide", BannerLifeState.PrepareToHide, BannerLifeState.Hide, false)]
+    [InlineData("show hide", BannerLifeState.PrepareToHide, BannerLifeState.Hide, false)]
+    [InlineData("hide show", BannerLifeState.PrepareToShow, BannerLifeState.Show, true)]
+    [InlineData("show destroy", BannerLifeState.PrepareToDestroy, BannerLifeState.Destroy, false)]
+    public void WishesBeforeTheLoadWaitForItAndTheLastOneCounts(string wishes, BannerLifeState prepared, BannerLifeState applied, bool visible)
+    {
+        ads.Bidder.BidDelaySeconds = 0.5;
+        ads.Launch(waitForAds: false);
+        var banner = MgrBanner.Instance;
+        Assert.True(ads.RunUntil(() => banner.inited && banner.loadState == BannerLoadState.Loading));
+        int shows = 0;
+        banner.OnBannerShow += () => shows++;
+        foreach (var wish in wishes.Split(' '))
+        {
+            if (wish == "show") MgrAd.Instance.SetBanner(true, false);
+            else if (wish == "hide") MgrAd.Instance.SetBanner(false, false);
+            else MgrAd.Instance.SetBanner(false, true);
+        }
+        Assert.Equal(prepared, banner.lifeState);
+        Assert.True(ads.RunUntil(() => banner.lifeState == applied, 3f));
+        ads.Step(2);
+        Assert.Equal(visible, ads.Sdk.BannerVisible);
+        Assert.Equal(visible ? 1 : 0, shows);
+        if (applied != BannerLifeState.Destroy) return;
+        // After destroy no reload happens.
+        int loads = ads.Sdk.Calls.CountOf("LoadBanner");
+        ads.Game.Frames(120);
+        Assert.Equal(loads, ads.Sdk.Calls.CountOf("LoadBanner"));
+    }
+
+    [Fact]
+    public void ASlowBidIsGivenUpAfterEightSecondsAndItsLateAnswerDropped()
+    {
+        ads.Bidder.BidDelaySeconds = 9;
+        ads.Launch(waitForAds: false);
+        var banner = MgrBanner.Instance;
+        Assert.True(ads.RunUntil(() => banner.BidState != null));
+        Assert.True(ads.RunUntil(() => banner.BidState!.ignored, 9f));
+        Assert.True(ads.RunUntil(() => banner.loadState == BannerLoadState.Loaded, 1f), "the banner loads without the bid");
+        Assert.Equal(1, ads.Sdk.Calls.CountOf("LoadBanner"));
+        Assert.True(ads.RunUntil(() => !banner.BidState!.loading, 2f));
+        Assert.False(banner.BidState!.ignored);
+        ads.Step(5);
+        Assert.Equal(1, ads.Sdk.Calls.CountOf("LoadBanner"));
+        Assert.Equal(0, ads.Sdk.Calls.CountOf("SetNetworkData"));
+    }
+
+    [Fact]
+    public void ABidAnswerHandsItsDataToTheMediationBeforeTheLoad()
+    {
+        ads.Launch(waitForAds: false);
+        Assert.True(ads.RunUntil(() => MgrBanner.Instance.loadState == BannerLoadState.Loaded, 3f));
+        var calls = ads.Sdk.Calls.ToList().Select(c => c.Method).ToList();
+        Assert.True(calls.IndexOf("SetNetworkData") < calls.IndexOf("LoadBanner"));
+        Assert.Contains("BANNER 320x50", ads.Sdk.Calls.ToList().First(c => c.Method == "LoadBanner").Arguments);
+    }
+}
