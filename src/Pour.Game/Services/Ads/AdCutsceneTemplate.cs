@@ -14,7 +14,8 @@ namespace Pour.Game.Services.Ads;
 public static class AdCutsceneTemplate
 {
     public const string CANVAS = "CanvasAdLoading";
-    public const float DEFAULT_INTRO = 0.5f;
+    public const float DEFAULT_INTRO = 0.8f;
+    public const float FADE_IN = 0.15f;
     public const float HOT_START_INTRO = 0.6f;
     public const float OUTRO_SECONDS = 0.3f;
     public static readonly Color Dim = new(0.08f, 0.1f, 0.18f, 0.88f);
@@ -62,7 +63,7 @@ public static class AdCutsceneTemplate
         {
             var group = o.GetComponent<CanvasGroup>()!;
             group.Alpha = 0;
-            var sequence = TweenEngine.Sequence().Join(group.FadeTo(1f, intro * 0.5f).SetEase(Ease.Linear));
+            var sequence = TweenEngine.Sequence().Join(group.FadeTo(1f, FADE_IN).SetEase(Ease.Linear));
             if (o.Find(popPath) is { } pop)
             {
                 pop.Transform.LocalScale = new Vector2(0.8f);

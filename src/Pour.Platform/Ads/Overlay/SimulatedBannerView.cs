@@ -22,6 +22,8 @@ public sealed class SimulatedBannerView : Behaviour
     internal static SimulatedBannerView Build(SceneObject canvas)
     {
         var root = OverlayBuild.Rect(NAME, canvas, Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 50));
+        // The strip stands on its edge from the start, so its children are laid out against that edge.
+        root.Pivot = new Vector2(0.5f, 0);
         var view = root.Owner.AddComponent<SimulatedBannerView>();
         OverlayBuild.Fill(root, OverlayBuild.BannerColor);
         root.Owner.AddComponent<Button>().OnClick.AddListener(view.Clicked);
