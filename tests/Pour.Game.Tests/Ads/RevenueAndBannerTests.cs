@@ -129,3 +129,27 @@ public sealed class RevenueAndBannerTests : IDisposable
         Assert.Contains("BANNER 320x50", ads.Sdk.Calls.ToList().First(c => c.Method == "LoadBanner").Arguments);
     }
 }
+
+public sealed class AdNetworkUtilTests
+{
+    [Theory]
+    [InlineData("", "none")]
+    [InlineData(null, "none")]
+    [InlineData("AdColony", "col")]
+    [InlineData("ADCOLONY Bidding", "col")]
+    [InlineData("MarketPlace", "mop")]
+    [InlineData("Simulated", "iro")]
+    [InlineData("admob_and_applovin", "lov")]
+    [InlineData("Some Network", "Some Network")]
+    public void NetworkNamesTurnIntoTheirShortCodesFirstHitWins(string? name, string code) =>
+        Assert.Equal(code, AdNetworkUtil.GetShortName(name));
+
+    [Theory]
+    [InlineData("rewarded_video", 0)]
+    [InlineData("Interstitial", 1)]
+    [InlineData("fullscreen", 1)]
+    [InlineData("banner", 2)]
+    [InlineData("", 3)]
+    [InlineData("mrec", 3)]
+    public void UnitNamesGiveTheirAdType(string unit, int type) => Assert.Equal(type, AdNetworkUtil.GetAdType(unit));
+}
