@@ -17,8 +17,17 @@ internal sealed class AdFixture : IDisposable
     public DesktopAdMediation Sdk { get; }
     public DesktopHeaderBidding Bidder { get; }
 
+    /// <summary>The general events (to every sink), each "NAME" or "NAME a=1,b=x".</summary>
+    public Pour.Game.Tests.Analytics.EventSink Events { get; }
+
+    /// <summary>The events sent to the own event server alone, in the same form.</summary>
+    public List<string> ServerEvents { get; } = new();
+
     public AdFixture()
     {
+        Events = new Pour.Game.Tests.Analytics.EventSink();
+        AdEvents.SentToServer += (name, parameters) =>
+            ServerEvents.Add(parameters.Count == 0 ? name : name + " " + string.Join(",", parameters));
         var settings = new SimulatedAdSettings { InitDelaySeconds = 0, InterstitialCloseDelay = 0.1, VideoLength = 0.1, VideoLingerSeconds = 0 };
         settings.Interstitial.LoadDelaySeconds = 0;
         settings.Rewarded.LoadDelaySeconds = 0;

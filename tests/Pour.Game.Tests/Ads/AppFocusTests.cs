@@ -1,5 +1,6 @@
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Ads;
 using Pour.Game.Services.Focus;
 
@@ -14,13 +15,13 @@ public sealed class AppFocusTests : IDisposable
     /// <summary>The window minimised for a while and restored; returns whether it was a hot start and whether the ad was asked for.</summary>
     private (bool hot, bool asked) Away(double seconds)
     {
-        AnalyticsUtil.ResetForTests();
+        ads.Events.Clear();
         ads.Game.Host.Pause(true);
         ads.Step();
         ads.Wait(seconds);
         ads.Game.Host.Pause(false);
         ads.Step();
-        return (AnalyticsUtil.Sent.Contains(MgrAppFocus.GAME_HOT_START), AnalyticsUtil.Sent.Contains("T_IAD"));
+        return (ads.Events.Names.Contains(MgrAppFocus.GAME_HOT_START), ads.Events.Names.Contains("T_IAD"));
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public sealed class AppFocusTests : IDisposable
     {
         ads.Launch();
         Assert.Equal((hot, asked), Away(seconds));
-        Assert.True(ads.Game.Logged("analytics event: G_D Time="));
+        Assert.Contains(ads.Events.Events, e => e.StartsWith("G_D Time=", StringComparison.Ordinal));
         if (!asked) return;
         // The hot-start cutscene plays over the game and the interstitial follows it.
         Assert.True(ads.RunUntil(() => ads.Game.Host.Find("UIRoot/CanvasAdLoading/adloading/HotStart")?.ActiveInHierarchy ?? false, 0.5f));

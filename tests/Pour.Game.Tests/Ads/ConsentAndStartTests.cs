@@ -1,6 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Loading;
@@ -44,13 +44,13 @@ public sealed class ConsentAndStartTests : IDisposable
         Assert.Equal(0, ads.Sdk.Calls.CountOf("Init")); // mediation waits for the consent form's answer
         Assert.True(ads.RunUntil(() => Main.Inited && SdkBootstrap.MediationReady));
         Assert.Equal(1, ads.Sdk.Calls.CountOf("Init"));
-        Assert.Single(AnalyticsUtil.Sent, EventNames.GAME_START);
-        Assert.True(ads.Game.Logged("AnalyticsDispatcher.TrackToken(" + EventNames.NEW_USER_TOKEN + ")"));
+        Assert.Single(ads.Events.Names, EventNames.GAME_START);
+        Assert.Contains(((Pour.Platform.Analytics.DesktopAttribution)AnalyticsSdks.Attribution).Calls.Texts(), c => c.Contains(EventNames.NEW_USER_TOKEN));
         Assert.Matches("^[a-z0-9]{6}$", EventNames.NEW_USER_TOKEN);
 
         Page.OnStart();
         ads.Step(3);
-        Assert.Single(AnalyticsUtil.Sent, EventNames.GAME_START);
+        Assert.Single(ads.Events.Names, EventNames.GAME_START);
         Assert.Equal(1, ads.Sdk.Calls.CountOf("Init"));
     }
 

@@ -1,5 +1,4 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Ads;
 using Pour.Game.Services.Focus;
@@ -36,11 +35,11 @@ public sealed class InterstitialTests : IDisposable
             MgrAd.Instance.RecordAdClose();
             ads.Wait(closedAgo);
         }
-        AnalyticsUtil.ResetForTests();
+        ads.Events.Clear();
         int ended = 0;
         Assert.Equal(shown, MgrAd.Instance.ShowInterstitial(placement, false, () => ended++));
         // The attempt is reported whenever the gate lets it through to the interstitial.
-        Assert.Equal(level >= 5 && closedAgo is < 0 or >= 10, AnalyticsUtil.Sent.Contains("T_IAD"));
+        Assert.Equal(level >= 5 && closedAgo is < 0 or >= 10, ads.Events.Names.Contains("T_IAD"));
         Assert.Equal(shown ? 0 : 1, ended);
         if (!shown) return;
         Assert.True(MgrAppFocus.BackFromAD);
@@ -129,7 +128,7 @@ public sealed class InterstitialTests : IDisposable
         int ended = 0;
         Assert.True(MgrAd.Instance.ShowInterstitial(AdPlacement.IAD_GAME_WIN, false, () => ended++));
         Assert.True(ads.RunUntil(() => ended == 1));
-        Assert.True(ads.Game.Logged("dot event: F_IAD adv=iro code=501"));
+        Assert.Contains("F_IAD adv=iro,code=501", ads.ServerEvents);
         Assert.False(MgrAppFocus.BackFromAD);
         Assert.False(MgrInterstitial.Instance.Showing);
 
@@ -139,7 +138,7 @@ public sealed class InterstitialTests : IDisposable
         ads.Sdk.Settings.Interstitial.ShowFailsWithoutReason = true;
         Assert.True(MgrAd.Instance.ShowInterstitial(AdPlacement.IAD_GAME_WIN, false, () => ended++));
         Assert.True(ads.RunUntil(() => ended == 2));
-        Assert.True(ads.Game.Logged("dot event: F_IAD adv=iro code=888"));
+        Assert.Contains("F_IAD adv=iro,code=888", ads.ServerEvents);
     }
 
     [Fact]

@@ -23,25 +23,20 @@ public sealed class RevenueAndBannerTests : IDisposable
     [InlineData("0.003", "", 0.003, 0.003)]
     public void RevenueTotalsReportEachThresholdOnceReachedAndStartAgain(string impressions, string events, double left001, double left002)
     {
+        var analytics = new Pour.Platform.Analytics.DesktopAnalyticsSdk();
+        if (impressions.Contains(';')) analytics.DependencyStatus = "missing";
+        Pour.Game.Services.Analytics.AnalyticsSdks.Analytics = analytics;
         ads.Launch(waitForAds: false);
+        Assert.Equal(!impressions.Contains(';'), SdkBootstrap.AnalyticsReady);
         var revenue = MgrAdRevenue.Instance;
-        SdkBootstrap.AnalyticsReady = !impressions.Contains(';');
-        var reported = new List<string>();
-        void Seen(Pour.Engine.Core.LogLevel level, string line)
+        foreach (var part in impressions.Split(' '))
         {
-            if (line.StartsWith("analytics SDK event: Total_Ads_Rvn_", StringComparison.Ordinal))
-                reported.Add(line.Split(' ')[3] + "=" + Math.Round(double.Parse(line.Split("value=")[1], System.Globalization.CultureInfo.InvariantCulture), 4).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (part == ";") { SdkBootstrap.OnAnalyticsChecked(Pour.Platform.Analytics.DesktopAnalyticsSdk.AVAILABLE); continue; }
+            revenue.OnImpression(Paid(double.Parse(part, System.Globalization.CultureInfo.InvariantCulture)));
         }
-        Pour.Engine.Core.Log.MessageLogged += Seen;
-        try
-        {
-            foreach (var part in impressions.Split(' '))
-            {
-                if (part == ";") { SdkBootstrap.AnalyticsReady = true; continue; }
-                revenue.OnImpression(Paid(double.Parse(part, System.Globalization.CultureInfo.InvariantCulture)));
-            }
-        }
-        finally { Pour.Engine.Core.Log.MessageLogged -= Seen; }
+        // Each reported total, rounded to a tenth of a cent's hundredth: "Name=value".
+        var reported = analytics.Calls.ToList().Select(c => c.ToString()).Where(c => c.StartsWith("Total_Ads_Rvn_", StringComparison.Ordinal))
+            .Select(c => c[..c.IndexOf('(')] + "=" + Math.Round(double.Parse(c.Split("value=")[1].TrimEnd(')'), System.Globalization.CultureInfo.InvariantCulture), 4).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(events, string.Join(" ", reported));
         Assert.Equal(left001, PrefsUtil.GetFloat(MgrAdRevenue.Key_RVN001), 6);
         Assert.Equal(left002, PrefsUtil.GetFloat(MgrAdRevenue.Key_RVN002), 6);
@@ -52,7 +47,7 @@ public sealed class RevenueAndBannerTests : IDisposable
     {
         ads.Launch(waitForAds: false);
         MgrAdRevenue.Instance.OnImpression(Paid(null));
-        Assert.True(ads.Game.Logged("dot event: RVN Representation={\"adUnit\":\"interstitial\""));
+        Assert.Contains(ads.ServerEvents, e => e.StartsWith("RVN Representation={\"adUnit\":\"interstitial\"", StringComparison.Ordinal));
         Assert.Equal(0f, PrefsUtil.GetFloat(MgrAdRevenue.Key_RVN001));
     }
 

@@ -1,4 +1,3 @@
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Ads;
@@ -52,7 +51,8 @@ public sealed class RewardVideoTests : IDisposable
         Assert.StartsWith("reward@", actions[0]);
         Assert.Equal(actions[0].Split('@')[1], actions[1].Split('@')[1]);
         Assert.StartsWith("close@", actions[1]);
-        Assert.True(AnalyticsUtil.Sent.Contains("R_AD") && AnalyticsUtil.Sent.Contains("S_AD"));
+        Assert.Contains("R_AD pos=AD_RV_CO", ads.Events.Events);
+        Assert.Contains("S_AD pos=AD_RV_CO,adv=iro", ads.Events.Events);
         Assert.True(MgrAd.Instance.IsInAdCooldown(), "a closed video starts the interstitial cool-down");
         Assert.False(MgrAppFocus.BackFromAD, "a video that never left the window leaves no flag");
         Assert.True(ads.RunUntil(() => loaded >= 1), "the next video is announced once it loads");
@@ -77,13 +77,13 @@ public sealed class RewardVideoTests : IDisposable
     {
         ads.Sdk.Settings.Rewarded.ShowFailureCode = 509;
         ads.Launch();
-        AnalyticsUtil.ResetForTests();
+        ads.Events.Clear();
         Assert.True(Show());
         Assert.True(ads.RunUntil(() => actions.Count == 1));
         ads.Step(5);
         Assert.Equal("close", actions.Single().Split('@')[0]);
-        Assert.True(ads.Game.Logged("dot event: F_AD_P"));
-        Assert.DoesNotContain("R_AD", AnalyticsUtil.Sent);
+        Assert.Contains("F_AD_P", ads.ServerEvents);
+        Assert.DoesNotContain("R_AD", ads.Events.Names);
     }
 
     [Fact]
