@@ -100,7 +100,7 @@ public sealed class AppFocusTests : IDisposable
                 ads.Wait(MgrAd.IAD_INTERVAL + 1);
                 break;
         }
-        Assert.Equal(true, Away(12).hot);
+        Assert.True(Away(12).hot);
     }
 
     [Fact]

@@ -163,31 +163,7 @@ public sealed class ServerLinks
         return null;
     }
 
-    private static Dictionary<string, string> ParseSettings(string? text)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (string.IsNullOrWhiteSpace(text)) return values;
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the root is not an object");
-            foreach (var property in doc.RootElement.EnumerateObject())
-                values[property.Name] = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() ?? "" : property.Value.GetRawText();
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException) // a lone surrogate shows only when decoded
-        {
-            values.Clear();
-            Log.Warn($"ServerLinks: {SETTINGS_FILE} is broken ({e.Message}); using the other settings");
-        }
-        return values;
-    }
+    private static Dictionary<string, string> ParseSettings(string? text) => SettingsFile.Parse(text, SETTINGS_FILE, "ServerLinks");
 
-    private static string? ReadSettingsFile()
-    {
-        string path = AppPaths.DataPath(SETTINGS_FILE);
-        var read = SafeFile.TryRead(path, MAX_SETTINGS_FILE_BYTES);
-        if (read.Status == SafeFile.Status.Read) return System.Text.Encoding.UTF8.GetString(read.Bytes);
-        if (read.Status == SafeFile.Status.Unreadable) Log.Warn($"ServerLinks: cannot read {AppPaths.ForLog(path)} ({read.Reason}); using the other settings");
-        return null;
-    }
+    private static string? ReadSettingsFile() => SettingsFile.ReadText(SETTINGS_FILE, MAX_SETTINGS_FILE_BYTES, "ServerLinks");
 }

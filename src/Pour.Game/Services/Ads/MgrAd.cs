@@ -34,14 +34,14 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
         var once = Once(endAction);
         if (MgrLevelProgress.Instance.CurrentLevel < MIN_INTERSTITIAL_LEVEL || IsInAdCooldown())
         {
-            Run(once, "ShowInterstitial end action");
+            HandlerUtil.Invoke(once, "MgrAd ShowInterstitial end action");
             return false;
         }
         bool shown = MgrInterstitial.Instance.Show(placement, once);
         if (shown) return true;
         if (placement == AdPlacement.IAD_HOT_START)
         {
-            Run(once, "ShowInterstitial end action");
+            HandlerUtil.Invoke(once, "MgrAd ShowInterstitial end action");
             return false;
         }
         return ShowPromoInterstitial(placement, once);
@@ -62,12 +62,12 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
         bool shown = promotion != null && promotion.ShowInterstitial(placement, null, () =>
         {
             if (bannerShown) SetBanner(true, false);
-            Run(once, "promotion close action");
+            HandlerUtil.Invoke(once, "MgrAd promotion close action");
         });
         if (!shown)
         {
             if (bannerShown) SetBanner(true, false);
-            Run(once, "promotion close action");
+            HandlerUtil.Invoke(once, "MgrAd promotion close action");
         }
         return shown;
     }
@@ -114,9 +114,4 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
         };
     }
 
-    private static void Run(Action? action, string what)
-    {
-        try { action?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "MgrAd " + what); }
-    }
 }

@@ -129,11 +129,7 @@ public sealed class MgrAdCutscene : MgrSingleton<MgrAdCutscene>
         RunComplete(complete);
     }
 
-    private static void RunComplete(Action? complete)
-    {
-        try { complete?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "ad cutscene complete action"); }
-    }
+    private static void RunComplete(Action? complete) => HandlerUtil.Invoke(complete, "ad cutscene complete action");
 
     /// <summary>
     /// The notification prompt over the hot-start scene, with the game running: the popup layer is

@@ -17,7 +17,6 @@ public sealed class MgrInterstitial : MgrSingleton<MgrInterstitial>
     public const float overtime_check_duration_in_sec = 30.0f;
     public const double overtime_in_min = 30.0;
     public const float Long_Interval = 1000;
-    public const float CLICK_DEBOUNCE = 3.0f;
     public const int NO_ERROR_CODE = 888;
 
     private IAdMediation? sdk;
@@ -29,7 +28,7 @@ public sealed class MgrInterstitial : MgrSingleton<MgrInterstitial>
     /// <summary>A shown ad's cutscene is playing; the SDK is asked when it ends.</summary>
     private bool starting;
     private DateTime loadedTime = DateTime.MinValue;
-    private double last_clicktime;
+    private readonly AdClickDebounce clicks = new();
     public string Cur_AD_Network { get; private set; } = "";
     public string Dot_Pos_Param { get; private set; } = "";
     private Action? closeAction;
@@ -89,8 +88,7 @@ public sealed class MgrInterstitial : MgrSingleton<MgrInterstitial>
             closed = false;
             var action = closeAction;
             closeAction = null;
-            try { action?.Invoke(); }
-            catch (Exception e) { Log.Exception(e, "interstitial close action"); }
+            HandlerUtil.Invoke(action, "interstitial close action");
         }
         if (loaded != last_loaded)
         {
@@ -234,9 +232,7 @@ public sealed class MgrInterstitial : MgrSingleton<MgrInterstitial>
 
     private void OnAdClicked(AdInfo info)
     {
-        double now = Time.CurrentTime;
-        if (last_clicktime > 0 && now - last_clicktime < CLICK_DEBOUNCE) return;
-        last_clicktime = now;
+        if (!clicks.Take()) return;
         DebugUtil.Log("Interstitial Clicked");
         AdEvents.ToServer("C_IAD");
     }

@@ -17,7 +17,6 @@ public sealed class MgrRewardVideo : MgrSingleton<MgrRewardVideo>
 {
     public const float min_close_interval = 1.5f;
     public const double WATCHED_SECONDS = 15.0;
-    public const float CLICK_DEBOUNCE = 3.0f;
     public const string NO_ADS_TEXT = "No ads now, please try it later";
 
     private IAdMediation? sdk;
@@ -29,7 +28,7 @@ public sealed class MgrRewardVideo : MgrSingleton<MgrRewardVideo>
     private bool playing;
     /// <summary>The current request's reward has been paid.</summary>
     private bool paid;
-    private double last_clicktime;
+    private readonly AdClickDebounce clicks = new();
     private Action? rewardAction;
     private Action? closeAction;
     private DateTime? cur_play_begin_time;
@@ -113,7 +112,7 @@ public sealed class MgrRewardVideo : MgrSingleton<MgrRewardVideo>
             if (rewarded) { rewarded = false; PayReward(); }
             var close = closeAction;
             closeAction = null;
-            Run(close, "close");
+            HandlerUtil.Invoke(close, "rewarded video close");
         }
         else if (rewarded && !playing)
         {
@@ -135,14 +134,9 @@ public sealed class MgrRewardVideo : MgrSingleton<MgrRewardVideo>
         paid = true;
         var reward = rewardAction;
         rewardAction = null;
-        Run(reward, "reward");
+        HandlerUtil.Invoke(reward, "rewarded video reward");
     }
 
-    private static void Run(Action? action, string what)
-    {
-        try { action?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "rewarded video " + what + " action"); }
-    }
 
     private void OnAdAvailable(AdInfo info)
     {
@@ -173,9 +167,7 @@ public sealed class MgrRewardVideo : MgrSingleton<MgrRewardVideo>
 
     private void OnAdClicked(AdInfo info)
     {
-        double now = Time.CurrentTime;
-        if (last_clicktime > 0 && now - last_clicktime < CLICK_DEBOUNCE) return;
-        last_clicktime = now;
+        if (!clicks.Take()) return;
         DebugUtil.Log("Video Clicked");
         AdEvents.ToServer("C_AD");
     }

@@ -61,11 +61,7 @@ public sealed class MgrUMP : Behaviour
         catch (Exception e) { Log.Exception(e, "privacy options form"); }
     }
 
-    private static void Run(Action? action)
-    {
-        try { action?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "consent end action"); }
-    }
+    private static void Run(Action? action) => HandlerUtil.Invoke(action, "consent end action");
 
     internal static void ResetForTests() => instance = null;
 }

@@ -1,7 +1,6 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pour.Engine.Core;
-using Pour.Engine.Storage;
+using Pour.Game.Foundation.Core;
 
 namespace Pour.Game.Services.Ads;
 
@@ -36,7 +35,7 @@ public sealed partial class SdkKeys
         var file = Parse(fileText);
         string? Lookup(string name)
         {
-            string? env = environment(Pour.Game.Foundation.Core.ServerLinks.EnvName(name));
+            string? env = environment(ServerLinks.EnvName(name));
             if (!string.IsNullOrWhiteSpace(env)) return env.Trim();
             return file.TryGetValue(name, out var value) && !string.IsNullOrWhiteSpace(value) ? value.Trim() : null;
         }
@@ -66,31 +65,7 @@ public sealed partial class SdkKeys
         return "";
     }
 
-    private static Dictionary<string, string> Parse(string? text)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (string.IsNullOrWhiteSpace(text)) return values;
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the root is not an object");
-            foreach (var property in doc.RootElement.EnumerateObject())
-                if (property.Value.ValueKind == JsonValueKind.String) values[property.Name] = property.Value.GetString() ?? "";
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-            values.Clear();
-            Log.Warn($"SdkKeys: {SETTINGS_FILE} is broken ({e.Message}); no keys read from it");
-        }
-        return values;
-    }
+    private static Dictionary<string, string> Parse(string? text) => SettingsFile.Parse(text, SETTINGS_FILE, "SdkKeys");
 
-    private static string? ReadFile()
-    {
-        string path = AppPaths.DataPath(SETTINGS_FILE);
-        var read = SafeFile.TryRead(path, MAX_FILE_BYTES);
-        if (read.Status == SafeFile.Status.Read) return System.Text.Encoding.UTF8.GetString(read.Bytes);
-        if (read.Status == SafeFile.Status.Unreadable) Log.Warn($"SdkKeys: cannot read {AppPaths.ForLog(path)} ({read.Reason})");
-        return null;
-    }
+    private static string? ReadFile() => SettingsFile.ReadText(SETTINGS_FILE, MAX_FILE_BYTES, "SdkKeys");
 }

@@ -88,6 +88,28 @@ public static class OverlayBuild
         return button;
     }
 
+    /// <summary>
+    /// A full-window ad: the dark backdrop over everything (a press on it is a click on the ad), a
+    /// light card inset from the edges with the "Simulated ad" tag, and the ad's picture with its
+    /// title between the given heights of the card. Returns the card.
+    /// </summary>
+    public static RectTransform FullWindowAd(RectTransform root, Action clicked, string title, int titleSize, Color art, float artBottom, float artTop)
+    {
+        Fill(root, Backdrop);
+        root.Owner.AddComponent<Button>().OnClick.AddListener(clicked);
+        var card = Stretched("Card", root.Owner, 18);
+        Fill(card, CardColor, round: true, takesPointer: false);
+        BadgeTag(card.Owner, new Vector2(14, -14));
+        var picture = Row("Art", card.Owner, artBottom, artTop);
+        Fill(picture, art, round: true, takesPointer: false);
+        Label(picture.Owner, "Title", title, titleSize, Color.White);
+        return card;
+    }
+
+    /// <summary>A band across the card between two of its heights (0 bottom, 1 top), inset from the sides.</summary>
+    public static RectTransform Row(string name, SceneObject card, float bottom, float top) =>
+        Rect(name, card, new Vector2(0, bottom), new Vector2(1, top), new Vector2(24, 0), new Vector2(-24, 0));
+
     /// <summary>The amber "Simulated ad" tag, at the top left of the parent.</summary>
     public static RectTransform BadgeTag(SceneObject parent, Vector2 position, float height = 22)
     {

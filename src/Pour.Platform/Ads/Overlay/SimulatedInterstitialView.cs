@@ -31,21 +31,9 @@ public sealed class SimulatedInterstitialView : Behaviour
     {
         var root = OverlayBuild.Stretched(NAME, canvas);
         var view = root.Owner.AddComponent<SimulatedInterstitialView>();
-        OverlayBuild.Fill(root, OverlayBuild.Backdrop);
-        root.Owner.AddComponent<Button>().OnClick.AddListener(view.Clicked);
-
-        var card = OverlayBuild.Stretched("Card", root.Owner, 18);
-        OverlayBuild.Fill(card, OverlayBuild.CardColor, round: true, takesPointer: false);
-        OverlayBuild.BadgeTag(card.Owner, new Vector2(14, -14));
-
-        var art = OverlayBuild.Rect("Art", card.Owner, new Vector2(0, 0.35f), new Vector2(1, 0.8f), new Vector2(24, 0), new Vector2(-24, 0));
-        OverlayBuild.Fill(art, OverlayBuild.BannerColor, round: true, takesPointer: false);
-        OverlayBuild.Label(art.Owner, "Title", "Interstitial", 30, Color.White);
-
-        var networkRect = OverlayBuild.Rect("Network", card.Owner, new Vector2(0, 0.25f), new Vector2(1, 0.33f), new Vector2(24, 0), new Vector2(-24, 0));
-        view.network = OverlayBuild.Label(networkRect.Owner, "Text", "", 16, OverlayBuild.Ink);
-
-        var countRect = OverlayBuild.Rect("Countdown", card.Owner, new Vector2(0, 0.12f), new Vector2(1, 0.2f), new Vector2(24, 0), new Vector2(-24, 0));
+        var card = OverlayBuild.FullWindowAd(root, view.Clicked, "Interstitial", 30, OverlayBuild.BannerColor, 0.35f, 0.8f);
+        view.network = OverlayBuild.Label(OverlayBuild.Row("Network", card.Owner, 0.25f, 0.33f).Owner, "Text", "", 16, OverlayBuild.Ink);
+        var countRect = OverlayBuild.Row("Countdown", card.Owner, 0.12f, 0.2f);
         view.countdown = OverlayBuild.Label(countRect.Owner, "Text", "", 18, OverlayBuild.Ink);
 
         var close = OverlayBuild.Placed("CloseButton", card.Owner, new Vector2(1, 1), new Vector2(-12, -10), new Vector2(40, 40));

@@ -39,19 +39,8 @@ public sealed class SimulatedRewardedView : Behaviour
     {
         var root = OverlayBuild.Stretched(NAME, canvas);
         var view = root.Owner.AddComponent<SimulatedRewardedView>();
-        OverlayBuild.Fill(root, OverlayBuild.Backdrop);
-        root.Owner.AddComponent<Button>().OnClick.AddListener(view.Clicked);
-
-        var card = OverlayBuild.Stretched("Card", root.Owner, 18);
-        OverlayBuild.Fill(card, OverlayBuild.CardColor, round: true, takesPointer: false);
-        OverlayBuild.BadgeTag(card.Owner, new Vector2(14, -14));
-
-        var art = OverlayBuild.Rect("Art", card.Owner, new Vector2(0, 0.42f), new Vector2(1, 0.85f), new Vector2(24, 0), new Vector2(-24, 0));
-        OverlayBuild.Fill(art, OverlayBuild.Ink, round: true, takesPointer: false);
-        OverlayBuild.Label(art.Owner, "Title", "Rewarded video", 28, Color.White);
-
-        var networkRect = OverlayBuild.Rect("Network", card.Owner, new Vector2(0, 0.35f), new Vector2(1, 0.41f), new Vector2(24, 0), new Vector2(-24, 0));
-        view.network = OverlayBuild.Label(networkRect.Owner, "Text", "", 14, OverlayBuild.Ink);
+        var card = OverlayBuild.FullWindowAd(root, view.Clicked, "Rewarded video", 28, OverlayBuild.Ink, 0.42f, 0.85f);
+        view.network = OverlayBuild.Label(OverlayBuild.Row("Network", card.Owner, 0.35f, 0.41f).Owner, "Text", "", 14, OverlayBuild.Ink);
 
         var track = OverlayBuild.Rect("ProgressTrack", card.Owner, new Vector2(0, 0.3f), new Vector2(1, 0.3f), new Vector2(24, -8), new Vector2(-24, 8));
         OverlayBuild.Fill(track, OverlayBuild.Track, takesPointer: false);
@@ -59,7 +48,7 @@ public sealed class SimulatedRewardedView : Behaviour
         OverlayBuild.Fill(fill, OverlayBuild.Accent, takesPointer: false);
         view.progressFill = fill;
 
-        var statusRect = OverlayBuild.Rect("Status", card.Owner, new Vector2(0, 0.2f), new Vector2(1, 0.27f), new Vector2(24, 0), new Vector2(-24, 0));
+        var statusRect = OverlayBuild.Row("Status", card.Owner, 0.2f, 0.27f);
         view.status = OverlayBuild.Label(statusRect.Owner, "Text", "", 16, OverlayBuild.Ink);
 
         var close = OverlayBuild.Placed("CloseButton", card.Owner, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(200, 44));
