@@ -25,4 +25,8 @@ public sealed class DesktopAttribution : IAttributionSdk
     }
 
     public void ForgetDevice() => Calls.Record("forget");
+
+    public void TrackAdRevenue(string source, double revenue, string currency, string network, string adUnit, string placement) =>
+        Calls.Record("adRevenue " + source, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"revenue={revenue},currency={currency},network={network},unit={adUnit},placement={placement}"));
 }

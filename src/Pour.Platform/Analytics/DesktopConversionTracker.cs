@@ -45,6 +45,10 @@ public sealed class DesktopConversionTracker : IConversionTracker
 
     public void StartAdRevenue() => Calls.Record("startAdRevenue");
 
+    public void LogAdRevenue(string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> values) =>
+        Calls.Record("adRevenue " + network, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"mediation={mediation},revenue={revenue},currency={currency},") + string.Join(",", values.Select(kv => kv.Key + "=" + kv.Value)));
+
     public void SendEvent(string name, IReadOnlyDictionary<string, string> values)
     {
         if (!IsStarted)

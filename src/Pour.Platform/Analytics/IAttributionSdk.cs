@@ -12,6 +12,9 @@ public interface IAttributionSdk
     /// <summary>The install's attribution, once delivered; null before.</summary>
     AttributionRecord? Attribution { get; }
 
+    /// <summary>One paid ad impression: the mediation it came through (the service's name for it), USD revenue, network, unit and placement.</summary>
+    void TrackAdRevenue(string source, double revenue, string currency, string network, string adUnit, string placement);
+
     /// <summary>Asks the service to forget this device.</summary>
     void ForgetDevice();
 

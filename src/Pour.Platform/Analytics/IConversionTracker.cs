@@ -16,5 +16,8 @@ public interface IConversionTracker
 
     void SendEvent(string name, IReadOnlyDictionary<string, string> values);
 
+    /// <summary>One paid ad impression through the ad-revenue module: its network, the mediation, USD revenue and further values.</summary>
+    void LogAdRevenue(string network, string mediation, double revenue, string currency, IReadOnlyDictionary<string, string> values);
+
     AnalyticsCallLog Calls { get; }
 }

@@ -43,6 +43,24 @@ public sealed class RevenueAndBannerTests : IDisposable
     }
 
     [Fact]
+    public void APaidImpressionReachesAttributionTheConversionTrackerAndAnalyticsAndOneWithoutRevenueNone()
+    {
+        ads.Launch(waitForAds: false);
+        Assert.True(ads.RunUntil(() => SdkBootstrap.AnalyticsReady && SdkBootstrap.MediationReady));
+        var attribution = Pour.Game.Services.Analytics.AnalyticsSdks.Attribution.Calls;
+        var conversion = Pour.Game.Services.Analytics.AnalyticsSdks.Conversion.Calls;
+        var analytics = ((Pour.Platform.Analytics.DesktopAnalyticsSdk)Pour.Game.Services.Analytics.AnalyticsSdks.Analytics).Calls;
+        attribution.Clear(); conversion.Clear(); analytics.Clear();
+        SdkBootstrap.OnImpressionData(Paid(null));
+        Assert.Equal(0, attribution.Count + conversion.Count + analytics.Count);
+
+        SdkBootstrap.OnImpressionData(Paid(0.0125));
+        Assert.Equal("adRevenue desktop_mediation_source(revenue=0.0125,currency=USD,network=Simulated,unit=interstitial,placement=IAD_IGW)", attribution.Texts().Single());
+        Assert.Equal("adRevenue Simulated(mediation=desktop_mediation,revenue=0.0125,currency=USD,country=ZZ,ad_unit=interstitial,placement=IAD_IGW)", conversion.Texts().Single());
+        Assert.Equal("ad_impression(ad_platform=desktop_mediation,ad_source=Simulated,ad_unit_name=x,ad_format=interstitial,currency=USD,value=0.0125)", analytics.Texts().Single());
+    }
+
+    [Fact]
     public void AnImpressionWithoutRevenueStillGoesToTheOwnServer()
     {
         ads.Launch(waitForAds: false);

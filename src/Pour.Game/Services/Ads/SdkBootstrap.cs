@@ -15,6 +15,8 @@ namespace Pour.Game.Services.Ads;
 public static class SdkBootstrap
 {
     public const string MEDIATION_PLATFORM = "desktop_mediation";
+    /// <summary>The attribution service's name for the mediation the revenue came through.</summary>
+    public const string ATTRIBUTION_SOURCE = "desktop_mediation_source";
     public const string DO_NOT_SELL = "do_not_sell";
     public const string IS_CHILD_DIRECTED = "is_child_directed";
     public const string AD_PERSONALIZATION_PROPERTY = "allow_personalized_ads";
@@ -88,10 +90,17 @@ public static class SdkBootstrap
     public static void OnImpressionData(ImpressionData? data)
     {
         if (data?.Revenue is not { } revenue) return;
-        additionalParams.Clear();
-        additionalParams["country"] = data.Country;
-        additionalParams["ad_unit"] = data.AdUnit;
-        additionalParams["placement"] = data.Placement;
+        try { AnalyticsSdks.Attribution.TrackAdRevenue(ATTRIBUTION_SOURCE, revenue, "USD", data.AdNetwork, data.AdUnit, data.Placement); }
+        catch (Exception e) { Log.Exception(e, "ad impression to attribution"); }
+        try
+        {
+            additionalParams.Clear();
+            additionalParams["country"] = data.Country;
+            additionalParams["ad_unit"] = data.AdUnit;
+            additionalParams["placement"] = data.Placement;
+            AnalyticsSdks.Conversion.LogAdRevenue(data.AdNetwork, MEDIATION_PLATFORM, revenue, "USD", additionalParams);
+        }
+        catch (Exception e) { Log.Exception(e, "ad impression to the conversion tracker"); }
         if (!AnalyticsReady) return;
         try
         {
