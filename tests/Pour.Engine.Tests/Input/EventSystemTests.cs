@@ -36,8 +36,8 @@ public class EventSystemTests
         var a = UiFixture.Image("a", ui.Root.Owner, new Vector2(0, 300), new Vector2(200, 200)).Owner.AddComponent<PointerLog>();
         var b = UiFixture.Image("b", ui.Root.Owner, new Vector2(0, -300), new Vector2(200, 200)).Owner.AddComponent<PointerLog>();
         ui.Host.Step();
-        ui.Host.PointerDown(ui.ScreenCentre(a.Owner.Transform as RectTransform ?? throw new InvalidOperationException()));
-        ui.Host.PointerUp(ui.ScreenCentre((RectTransform)b.Owner.Transform));
+        ui.Host.PointerDown(ui.UIScreen(a.Owner.Transform as RectTransform ?? throw new InvalidOperationException()));
+        ui.Host.PointerUp(ui.UIScreen((RectTransform)b.Owner.Transform));
         Assert.Equal("enter down exit up", a.Joined);
         Assert.Equal("enter", b.Joined);
     }
@@ -63,7 +63,7 @@ public class EventSystemTests
         var log = button.Owner.AddComponent<PointerLog>();
         ui.Host.Step();
 
-        var start = ui.ScreenCentre(button.RectTransform);
+        var start = ui.UIScreen(button.RectTransform);
         ui.Drag(start, start - new Vector2(0, distance)); // up the screen: content scrolls up
         Assert.Equal(clicked ? 1 : 0, clicks);
         Assert.Contains("up", log.Events);
@@ -168,7 +168,7 @@ public class EventSystemTests
         var inner = UiFixture.Image("inner", outer.Owner, Vector2.Zero, new Vector2(200, 200));
         var innerLog = inner.Owner.AddComponent<PointerLog>();
         ui.Host.Step();
-        var innerPoint = ui.ScreenCentre(inner.RectTransform);
+        var innerPoint = ui.UIScreen(inner.RectTransform);
         ui.Host.PointerMove(innerPoint);
         ui.Host.PointerMove(innerPoint + new Vector2(100, 0)); // still in outer
         ui.Host.PointerMove(new Vector2(2, 2));                // outside both

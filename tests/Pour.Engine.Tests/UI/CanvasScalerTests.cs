@@ -43,7 +43,7 @@ public class CanvasScalerTests
         ui.Recorder.ScreenHeight = 2400;
         ui.Host.Step();
         Assert.Equal(new Vector2(1080, 2400), ui.Root.Size);
-        var centre = ui.ScreenCentre(corner);
+        var centre = ui.UIScreen(corner);
         Assert.Equal(1030, centre.X, 1);
         Assert.Equal(50, centre.Y, 1); // window y runs down: the top right corner is near y 0
     }

@@ -24,7 +24,7 @@ public class ScrollRectTests
         return (ui, scroll, content);
     }
 
-    private static Vector2 Middle(UiFixture ui, ScrollRect scroll) => ui.ScreenCentre(scroll.RectTransform);
+    private static Vector2 Middle(UiFixture ui, ScrollRect scroll) => ui.UIScreen(scroll.RectTransform);
 
     [Fact]
     public void AFlickGlidesOnAndSlowsDown()
@@ -98,10 +98,10 @@ public class ScrollRectTests
 
         // A row below the view is clipped for the pointer too.
         var hidden = content.Owner.GetChild(3).AddComponent<Tests.Input.PointerLog>();
-        ui.Host.Click(ui.ScreenCentre((RectTransform)hidden.Owner.Transform));
+        ui.Host.Click(ui.UIScreen((RectTransform)hidden.Owner.Transform));
         Assert.DoesNotContain("click", hidden.Events);
         var shown = content.Owner.GetChild(2).AddComponent<Tests.Input.PointerLog>();
-        ui.Host.Click(ui.ScreenCentre((RectTransform)shown.Owner.Transform));
+        ui.Host.Click(ui.UIScreen((RectTransform)shown.Owner.Transform));
         Assert.Contains("click", shown.Events);
     }
 

@@ -56,7 +56,7 @@ internal sealed class UiFixture
     }
 
     /// <summary>The window pixel at the centre of a rect.</summary>
-    public Vector2 ScreenCentre(RectTransform rt)
+    public Vector2 UIScreen(RectTransform rt)
     {
         var local = rt.Rect.Center;
         return Vector2.Transform(local, rt.LocalToWorld * Canvas.WorldToScreen);
@@ -64,7 +64,7 @@ internal sealed class UiFixture
 
     public Rect ScreenBounds(RectTransform rt) => rt.Rect.TransformBounds(rt.LocalToWorld * Canvas.WorldToScreen);
 
-    public void Click(RectTransform rt) => Host.Click(ScreenCentre(rt));
+    public void Click(RectTransform rt) => Host.Click(UIScreen(rt));
 
     /// <summary>Presses at a point, moves there in steps (one frame each) and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 5, bool release = true)

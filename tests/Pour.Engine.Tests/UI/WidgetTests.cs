@@ -15,9 +15,9 @@ public class WidgetTests
         var image = (Image)button.TargetGraphic!;
         image.Color = new Color(0.2f, 0.6f, 1f);
         ui.Host.Step();
-        ui.Host.PointerDown(ui.ScreenCentre(button.RectTransform));
+        ui.Host.PointerDown(ui.UIScreen(button.RectTransform));
         Assert.Equal(button.PressedColor, image.StateTint);
-        ui.Host.PointerUp(ui.ScreenCentre(button.RectTransform));
+        ui.Host.PointerUp(ui.UIScreen(button.RectTransform));
         Assert.Equal(button.HighlightedColor, image.StateTint);
         button.Interactable = false;
         Assert.Equal(button.DisabledColor, image.StateTint);
@@ -33,9 +33,9 @@ public class WidgetTests
         var button = UiFixture.Button("button", ui.Root.Owner, Vector2.Zero, new Vector2(300, 120), () => { });
         button.Transition = Transition.Scale;
         ui.Host.Step();
-        ui.Host.PointerDown(ui.ScreenCentre(button.RectTransform));
+        ui.Host.PointerDown(ui.UIScreen(button.RectTransform));
         Assert.Equal(new Vector2(button.PressedScale), button.Transform.LocalScale);
-        ui.Host.PointerUp(ui.ScreenCentre(button.RectTransform));
+        ui.Host.PointerUp(ui.UIScreen(button.RectTransform));
         Assert.Equal(Vector2.One, button.Transform.LocalScale);
     }
 

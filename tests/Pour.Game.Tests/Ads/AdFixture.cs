@@ -37,6 +37,8 @@ internal sealed class AdFixture : IDisposable
         AdSdks.Mediation = Sdk;
         AdSdks.HeaderBidding = Bidder;
         AdSdks.SetConsentForm(null);
+        // The mediation's own videos, not the page tests' instant ones.
+        AdSdks.RewardedVideo = null;
     }
 
     public Pour.Game.Tests.Foundation.GameTestHost Game => Play.Game;
@@ -46,7 +48,7 @@ internal sealed class AdFixture : IDisposable
     {
         Play.Launch(level);
         if (waitForAds)
-            Assert.True(Game.Host.RunUntil(() => MgrInterstitial.Instance.Loaded && MgrAd.Instance.IsRewardVideoReady(), 5f), "the simulated ads never loaded");
+            Assert.True(Game.Host.RunUntil(() => MgrInterstitial.Instance.Loaded && MgrAd.Instance.IsRewardVideoReady, 5f), "the simulated ads never loaded");
         return this;
     }
 

@@ -48,12 +48,12 @@ public sealed class CutsceneAndWinTests : IDisposable
 
     /// <summary>
     /// A player wins a level by clicking; from level 5 on the win popup brings the cutscene and the
-    /// simulated interstitial, which the player closes, then Next starts the next level.
+    /// simulated interstitial, which the player closes, then Next starts the next level (level 6: its win offers no challenge).
     /// </summary>
     [Theory]
     [InlineData(3, false)]
-    [InlineData(5, true)]
-    public void WinningALevelBringsTheWinInterstitialFromLevelFive(int level, bool interstitial)
+    [InlineData(6, true)]
+    public void WinningALevelBringsTheWinInterstitialFromLevelFiveOn(int level, bool interstitial)
     {
         ads.Launch(level);
         var game = PuzzleFixtures.NewGame("1_1_1", "1", "2_2_2_2");
@@ -74,7 +74,9 @@ public sealed class CutsceneAndWinTests : IDisposable
             ads.CloseInterstitial();
             Assert.True(ads.RunUntil(() => !ads.InterstitialOnScreen, 1f));
         }
-        ads.Play.ClickUI("CanvasPop/PopWinNext/Root/NextBtn");
+        // The popup holds input a moment after an ad before its follow-up.
+        Assert.True(ads.RunUntil(() => !MgrInput.block, 3f));
+        ads.Play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         Assert.True(ads.RunUntil(() => ads.Play.Page.curGame?.level == level + 1 && PlaySession.gameState == GameState.Playing, 3f));
     }
 }

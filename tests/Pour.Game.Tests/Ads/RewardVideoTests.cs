@@ -92,7 +92,7 @@ public sealed class RewardVideoTests : IDisposable
         ads.Sdk.Settings.Rewarded.FillRate = 0;
         ads.Launch(waitForAds: false);
         ads.Step(5);
-        Assert.False(MgrAd.Instance.IsRewardVideoReady());
+        Assert.False(MgrAd.Instance.IsRewardVideoReady);
         Assert.False(Show());
         ads.Step(5);
         Assert.Empty(actions);
@@ -151,7 +151,7 @@ public sealed class RewardVideoTests : IDisposable
 public sealed class ProbeInspireBtn : CtrInspireBtnBase
 {
     public List<string> States { get; } = new();
-    public override void OnInit() => States.Add("init");
+    protected override void OnInit() => States.Add("init");
     public override void SetHasAdState() => States.Add("has");
     public override void SetNoAdState() => States.Add("no");
 }

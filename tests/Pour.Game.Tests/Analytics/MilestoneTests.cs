@@ -38,7 +38,9 @@ public sealed class MilestoneTests : IDisposable
     private static List<string> Sent()
     {
         var names = AnalyticsDispatcher.attributionConst.tokenTable.ToDictionary(p => p.Value, p => p.Key);
-        var sent = Attribution.Calls.ToList().Select(c => names.GetValueOrDefault(c.Name.Replace("event ", ""), c.Name)).ToList();
+        // Events by token only: the ad impressions' revenue records go to the same service.
+        var sent = Attribution.Calls.ToList().Where(c => c.Name.StartsWith("event ", StringComparison.Ordinal))
+            .Select(c => names.GetValueOrDefault(c.Name.Replace("event ", ""), c.Name)).ToList();
         Attribution.Calls.Clear();
         return sent;
     }

@@ -19,7 +19,7 @@ public sealed class FirstWinPopupTests : IDisposable
     {
         PrefsUtil.SetInt(Pour.Puzzle.LevelProgress.WIN_COUNT_SAVE_KEY, 3);
         play.Launch(5);
-        play.Page.RewardedVideo!.Inner = video;
+        play.UseVideo(video);
     }
 
     private PopFirstWin Open(int todayWins)

@@ -25,7 +25,7 @@ public sealed class RestartPopupTests : IDisposable
     private PopRestart Restart(IRewardedVideo? video = null)
     {
         play.Launch(5);
-        if (video != null) Page.RewardedVideo!.Inner = video;
+        if (video != null) play.UseVideo(video);
         var game = PuzzleFixtures.NewGame("1_2_1_2", "2_1_2_1", "", "");
         game.level = 5;
         play.Play(game);
@@ -99,6 +99,8 @@ public sealed class RestartPopupTests : IDisposable
         Assert.Equal(WaterGame.DEFAULT_UNDO_COUNT + PopRestart.REWARD_UNDO_COUNT, play.Cur.undoCount);
         Assert.Equal((WaterGame.DEFAULT_UNDO_COUNT + PopRestart.REWARD_UNDO_COUNT).ToString(), UndoShown);
         Assert.True(play.Game.Logged("Pop Destroyed After ADVideo"));
+        // The gate holds input for a second after a video starts.
+        play.Run(1.1f);
         Assert.Equal(0, MgrInput.blockTimer);
     }
 

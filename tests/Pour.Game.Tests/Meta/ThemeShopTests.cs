@@ -165,7 +165,7 @@ public sealed class ThemeShopTests : IDisposable
     {
         var shop = Open(100);
         var video = new HeldRewardedVideo();
-        play.Page.RewardedVideo!.Inner = video;
+        play.UseVideo(video);
         play.ClickUI(PAGE + "Center/AdBtn");
         Assert.Equal(new[] { CtrShopAdBtn.VAD_AddCoin }, video.Shown);
         video.CloseAll(watched: true);
@@ -201,7 +201,7 @@ public sealed class ThemeShopTests : IDisposable
         PrefsUtil.SetInt(MgrCoin.COIN_COUNT_SAVE_KEY, 100);
         play.Launch(23);
         var video = new HeldRewardedVideo { IsReady = false };
-        play.Page.RewardedVideo!.Inner = video;
+        play.UseVideo(video);
         play.ClickButton("Top/themeBtn");
         play.Run(0.3f);
         Assert.True(Shop.AdButton!.LooksGrey && !Shop.AdButton.TimerShown);

@@ -1,3 +1,4 @@
+using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 
 namespace Pour.Game.Tests.Play;
@@ -8,7 +9,19 @@ public sealed class HeldRewardedVideo : IRewardedVideo
     private readonly List<(Action reward, Action close)> open = new();
 
     public List<string> Shown { get; } = new();
-    public bool IsReady { get; set; } = true;
+    private bool ready = true;
+
+    /// <summary>A change is announced as the ad layer announces it, so rewarded buttons follow.</summary>
+    public bool IsReady
+    {
+        get => ready;
+        set
+        {
+            if (ready == value) return;
+            ready = value;
+            MgrMsg.Raise(value ? MgrMsg.ADVLoaded : MgrMsg.ADVRunOutOf, "test video");
+        }
+    }
 
     public bool Show(string placement, Action onReward, Action onClose)
     {

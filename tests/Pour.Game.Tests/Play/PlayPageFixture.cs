@@ -29,7 +29,19 @@ public sealed class PlayPageFixture : IDisposable
 {
     public GameTestHost Game { get; } = new();
 
-    public PlayPageFixture() => PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+    /// <summary>Consent given; every rewarded video is ready and pays as it is asked for, unless a test installs its own.</summary>
+    public PlayPageFixture()
+    {
+        PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+        AdSdks.RewardedVideo = new InstantRewardedVideo();
+        // No interstitial fills, so a win shows its popups alone.
+        var quiet = new SimulatedAdSettings();
+        quiet.Interstitial.FillRate = 0;
+        AdSdks.Mediation = new DesktopAdMediation(quiet);
+    }
+
+    /// <summary>The rewarded videos every screen gets through the gate.</summary>
+    public void UseVideo(IRewardedVideo? video) => AdSdks.RewardedVideo = video;
 
     public const string PANEL = "CanvasPage/PageCorePlay/";
 
@@ -97,8 +109,6 @@ public sealed class PlayPageFixture : IDisposable
     /// <summary>A simulated ad's control, by its path under the ad canvas, pressed as the player would.</summary>
     public void ClickOverlay(string path) =>
         Game.Host.Click(UIScreen(Game.Host.Find(SimulatedAdCanvas.NAME + "/" + path) ?? throw new InvalidOperationException("no " + path)));
-
-    public static Vector2 ScreenCentre(SceneObject obj) => UIScreen(obj);
 
     public static Vector2 UIScreen(SceneObject obj)
     {

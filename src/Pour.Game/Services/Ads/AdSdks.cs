@@ -25,6 +25,9 @@ public static class AdSdks
     }
 
     public static IConsentForm? ConsentForm { get; set; }
+
+    /// <summary>A test's own rewarded videos in place of the mediation's; null in the game.</summary>
+    public static Pour.Game.Play.Flow.IRewardedVideo? RewardedVideo { get; set; }
     private static bool consentFormSet;
 
     /// <summary>Fills in the desktop stand-ins for whatever was not installed; the form shows only where the region asks for one.</summary>
@@ -49,5 +52,6 @@ public static class AdSdks
         headerBidding = null;
         ConsentForm = null;
         consentFormSet = false;
+        RewardedVideo = null;
     }
 }

@@ -94,12 +94,19 @@ public sealed class MgrAd : MgrSingleton<MgrAd>
     /// <summary>A rewarded video; when it starts, pointer input is blocked for a second.</summary>
     public bool ShowRewardVideo(string placement, Action? rewardAction, Action? closeAction)
     {
-        bool shown = MgrRewardVideo.Instance.Show(placement, rewardAction, closeAction);
+        bool shown = Video.Show(placement, rewardAction ?? Nothing, closeAction ?? Nothing);
         if (shown) MgrDelay.Instance.DelaySeconds(REWARD_INPUT_BLOCK_SECONDS, null, block: true);
         return shown;
     }
 
-    public bool IsRewardVideoReady => MgrRewardVideo.Instance.IsReady();
+    public bool IsRewardVideoReady => Video.IsReady;
+
+    /// <summary>Where the videos come from: the mediation's, unless a test installed its own in <see cref="AdSdks.RewardedVideo"/>.</summary>
+    private IRewardedVideo Video => AdSdks.RewardedVideo ?? sdkVideo;
+
+    private readonly SdkRewardedVideo sdkVideo = new();
+
+    private static void Nothing() { }
 
     /// <summary>An action that runs at most once, however many of the paths reach it.</summary>
     private static Action? Once(Action? action)

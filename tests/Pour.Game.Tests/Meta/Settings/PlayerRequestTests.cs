@@ -61,7 +61,8 @@ public sealed class PlayerRequestTests : IDisposable
         return game.Pop<PopFeedback>()!;
     }
 
-    private bool ConsentFormOpened => game.Play.Game.Logged("MgrUMP.ShowUMPDialog");
+    private static bool ConsentFormOpened =>
+        Pour.Game.Services.Ads.AdSdks.ConsentForm is Pour.Platform.Ads.DesktopConsentForm form && form.Calls.CountOf("ShowPrivacyOptions") > 0;
 
     private static bool SaysNetworkError(PopRequestBase popup) => popup.statusTxt!.Owner.ActiveSelf && popup.statusTxt.Value == "Network Error";
 

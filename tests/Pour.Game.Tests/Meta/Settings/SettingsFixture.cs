@@ -62,7 +62,7 @@ public sealed class SettingsFixture : IDisposable
         Assert.True(Play.Game.StepUntilAnswered(done, seconds), "the condition never held");
 
     /// <summary>A UI object's centre in window pixels.</summary>
-    public static System.Numerics.Vector2 ScreenCentre(SceneObject obj)
+    public static System.Numerics.Vector2 UIScreen(SceneObject obj)
     {
         var rect = (RectTransform)obj.Transform;
         Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
@@ -73,7 +73,7 @@ public sealed class SettingsFixture : IDisposable
     /// <summary>Presses a UI object at its centre.</summary>
     public void ClickObject(SceneObject obj)
     {
-        Play.Game.Host.Click(ScreenCentre(obj));
+        Play.Game.Host.Click(UIScreen(obj));
         Play.Run(0.1f);
     }
 

@@ -19,7 +19,7 @@ namespace Pour.Game.Tests.Screens.Ads;
 public class AdOverlayScreenTests
 {
     private static Vector2 At(AdFixture ads, string path) =>
-        PlayPageFixture.ScreenCentre(ads.Game.Host.Find(path) ?? throw new InvalidOperationException("no " + path));
+        PlayPageFixture.UIScreen(ads.Game.Host.Find(path) ?? throw new InvalidOperationException("no " + path));
 
     private static void AssertBadge(AdFixture ads, Pour.Engine.Rendering.Texture shot, string path) =>
         AssertNear(OverlayBuild.Badge, shot.At(At(ads, path) + new Vector2(-0.45f * Width(ads, path), 0)), path + " (the simulated-ad tag)", 0.15f);
@@ -87,7 +87,7 @@ public class AdOverlayScreenTests
             ads.Play.Run(1.0f);
             var shot = Take(ads.Game.Host, "ad-rewarded.png");
             var track = ads.Game.Host.Find("SimulatedAdCanvas/Rewarded/Card/ProgressTrack")!;
-            var centre = PlayPageFixture.ScreenCentre(track);
+            var centre = PlayPageFixture.UIScreen(track);
             float width = Width(ads, "SimulatedAdCanvas/Rewarded/Card/ProgressTrack");
             AssertNear(OverlayBuild.Accent, shot.At(centre + new Vector2(-width * 0.4f, 0)), "the played part of the bar");
             AssertNear(OverlayBuild.Track, shot.At(centre + new Vector2(width * 0.4f, 0)), "the part still to play");

@@ -126,10 +126,7 @@ public class PlayScreenTests
     {
         VirtualDisplay.Run(() =>
         {
-            using var f = new PlayPageFixture();
-            // No interstitial fills, so the win card stands alone.
-            ((Pour.Platform.Ads.DesktopAdMediation)Pour.Game.Services.Ads.AdSdks.Mediation).Settings.Interstitial.FillRate = 0;
-            f.Launch(5);
+            using var f = new PlayPageFixture().Launch(5);
             var game = PuzzleFixtures.NewGame("1_1_1_1", "2_2_2", "3_3_3_3", "2", "4_4_4_4", "");
             game.level = 6;
             f.Play(game);

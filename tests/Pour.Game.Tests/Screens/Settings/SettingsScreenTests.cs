@@ -18,7 +18,7 @@ public class SettingsScreenTests
     private static bool Green(Color c) => c.G > c.R + 0.2f && c.G > c.B + 0.2f;
     private static bool Red(Color c) => c.R > c.G + 0.3f && c.R > c.B + 0.2f;
 
-    private static Vector2 Centre(SceneObject obj) => SettingsFixture.ScreenCentre(obj);
+    private static Vector2 Centre(SceneObject obj) => SettingsFixture.UIScreen(obj);
 
     [Fact]
     public void TheSoundSwitchShowsBlueWhenOnAndGreyWhenOff()
