@@ -6,7 +6,6 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Meta;

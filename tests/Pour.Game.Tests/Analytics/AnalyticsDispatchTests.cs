@@ -4,7 +4,6 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Services.Analytics;
 using Pour.Tests.Support;
-
 using Pour.Game.Services.Ads;
 using Pour.Game.Meta.Loading;
 

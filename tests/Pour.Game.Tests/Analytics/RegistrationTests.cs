@@ -4,7 +4,6 @@ using Pour.Game.Services.Analytics;
 using Pour.Platform.AndroidPlugin;
 using Pour.Platform.Analytics;
 using Pour.Tests.Support;
-
 using Pour.Game.Services.Ads;
 using Pour.Game.Meta.Loading;
 

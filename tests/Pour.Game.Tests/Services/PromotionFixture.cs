@@ -7,7 +7,6 @@ using Pour.Game.Services.Promotion;
 using Pour.Game.Tests.Bundles;
 using Pour.Game.Tests.Foundation;
 using Pour.Tests.Support;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Tests.Services;

@@ -5,7 +5,6 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Promotion;
 using Pour.Game.Tests.Bundles;
 using static Pour.Game.Services.Promotion.PromotionPlacement;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Tests.Services;

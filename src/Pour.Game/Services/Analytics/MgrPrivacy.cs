@@ -1,6 +1,5 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Services.Analytics;

@@ -3,7 +3,6 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Flow;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Services.Analytics;

@@ -3,7 +3,6 @@ using Pour.Engine.Timing;
 using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Services.Promotion;

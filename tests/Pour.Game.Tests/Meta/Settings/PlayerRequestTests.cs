@@ -6,9 +6,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
 using Pour.Tests.Support;
-
 using Pour.Game.Services.Analytics;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Tests.Meta.Settings;

@@ -4,7 +4,6 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Tests.Play;
-
 using Pour.Game.Services.Focus;
 
 namespace Pour.Game.Tests.Meta.Settings;

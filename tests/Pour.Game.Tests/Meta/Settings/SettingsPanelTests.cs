@@ -4,9 +4,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
-
 using Pour.Game.Services.Analytics;
-
 using Pour.Game.Services.Focus;
 
 namespace Pour.Game.Tests.Meta.Settings;

@@ -11,7 +11,6 @@ using Pour.Game.Tests.UI;
 using Pour.Tests.Support;
 using SkiaSharp;
 using static Pour.Tests.Support.ScreenShot;
-
 using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Tests.Screens.Services;

@@ -8,7 +8,6 @@ using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Play;
 using Pour.Tests.Support;
 using Pour.Tools.Serve;
-
 using Pour.Game.Services.Ads;
 using Pour.Game.Meta.Loading;
 
