@@ -38,7 +38,7 @@ public sealed class AppFocusTests : IDisposable
         // The hot-start cutscene plays over the game and the interstitial follows it.
         Assert.True(ads.RunUntil(() => ads.Game.Host.Find("UIRoot/CanvasAdLoading/adloading/HotStart")?.ActiveInHierarchy ?? false, 0.5f));
         Assert.True(ads.RunUntil(() => ads.InterstitialOnScreen, 3f));
-        Assert.Equal(1, CtrNotification.HotStartCount);
+        Assert.Equal(1, Pour.Game.Services.Notify.CtrNotification.Hot_Start_Timer);
     }
 
     [Fact]
