@@ -3,6 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Ads;
 using Pour.Game.Services.Focus;
+using Pour.Game.Foundation.UI;
 
 namespace Pour.Game.Tests.Ads;
 
@@ -39,6 +40,29 @@ public sealed class AppFocusTests : IDisposable
         Assert.True(ads.RunUntil(() => ads.Game.Host.Find("UIRoot/CanvasAdLoading/adloading/HotStart")?.ActiveInHierarchy ?? false, 0.5f));
         Assert.True(ads.RunUntil(() => ads.InterstitialOnScreen, 3f));
         Assert.Equal(1, Pour.Game.Services.Notify.CtrNotification.Hot_Start_Timer);
+    }
+
+    /// <summary>
+    /// On a phone without the notification permission the first hot start offers the prompt over its
+    /// scene: the game runs meanwhile, and the interstitial comes only after the prompt has gone.
+    /// </summary>
+    [Fact]
+    public void AHotStartDueForTheNotificationPromptShowsItFirstAndTheAdAfterIt()
+    {
+        ads.Game.Plugin.AsksNotificationPermission = true;
+        ads.Game.Plugin.NotificationStatus = 0;
+        ads.Launch();
+        var popLayer = ads.Game.Host.Find("UIRoot/CanvasPop")!;
+        int index = popLayer.SiblingIndex;
+        Assert.Equal((true, true), Away(12));
+        Assert.True(ads.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Notify.PopNotif>()?.uiState == UIState.Showing, 2f));
+        Assert.Equal(1f, Pour.Engine.Timing.Time.TimeScale);
+        Assert.True(popLayer.SiblingIndex > ads.Game.Host.Find("UIRoot/CanvasAdLoading")!.SiblingIndex, "the prompt lies above the scene");
+        ads.Play.Run(2f);
+        Assert.False(ads.InterstitialOnScreen, "the ad waits for the prompt");
+        MgrUI.Instance.Hide<Pour.Game.Meta.Notify.PopNotif>();
+        Assert.True(ads.RunUntil(() => ads.InterstitialOnScreen, 3f));
+        Assert.Equal(index, popLayer.SiblingIndex);
     }
 
     [Fact]
