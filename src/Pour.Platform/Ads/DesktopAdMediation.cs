@@ -88,6 +88,14 @@ public sealed class DesktopAdMediation : IAdMediation
         Consent = consent;
     }
 
+    public bool Paused { get; private set; }
+
+    public void SetPaused(bool paused)
+    {
+        Calls.Record("SetPaused", paused ? "true" : "false");
+        Paused = paused;
+    }
+
     public void SetMetaData(string key, string value)
     {
         Calls.Record("SetMetaData", $"{key}={value}");

@@ -16,6 +16,9 @@ public interface IAdMediation
     /// <summary>Whether the player allows ads built on their data.</summary>
     void SetConsent(bool consent);
 
+    /// <summary>The game went to the background (true) or came back; the mediation pauses its ads meanwhile.</summary>
+    void SetPaused(bool paused);
+
     /// <summary>A key-value setting of the mediation or of one network behind it ("do_not_sell", "is_child_directed", ...).</summary>
     void SetMetaData(string key, string value);
 

@@ -34,6 +34,7 @@ public sealed class AppFocusTests : IDisposable
     {
         ads.Launch();
         Assert.Equal((hot, asked), Away(seconds));
+        Assert.Equal(new[] { "true", "false" }, ads.Sdk.Calls.ToList().Where(c => c.Method == "SetPaused").Select(c => c.Arguments));
         Assert.Contains(ads.Events.Events, e => e.StartsWith("G_D Time=", StringComparison.Ordinal));
         if (!asked) return;
         // The hot-start cutscene plays over the game and the interstitial follows it.

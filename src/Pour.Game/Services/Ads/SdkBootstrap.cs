@@ -63,10 +63,14 @@ public static class SdkBootstrap
         InitHeaderBidding();
         SetNetworkSettings();
         mediation.InitCompleted += OnMediationReady;
+        Pour.Game.App.GlobalEventFunction.PauseChanged += OnPauseChanged;
         SetMediationConsent(MgrPrivacy.Instance.HasAdConsent);
         mediation.SetMetaData(IS_CHILD_DIRECTED, "false");
         mediation.Init(SdkKeys.Current.MediationAppKey);
     }
+
+    /// <summary>Each trip to the background and back, handed on to the mediation.</summary>
+    public static void OnPauseChanged(bool paused) => AdSdks.Mediation.SetPaused(paused);
 
     public static void InitHeaderBidding()
     {
