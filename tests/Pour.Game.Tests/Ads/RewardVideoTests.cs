@@ -72,6 +72,24 @@ public sealed class RewardVideoTests : IDisposable
         Assert.Equal(2, actions.Count);
     }
 
+    /// <summary>Presses on the playing video 2 s apart report one click; one 3 s after the first reports another.</summary>
+    [Fact]
+    public void ClicksOnAVideoAreReportedAtMostOnceEveryThreeSeconds()
+    {
+        ads.Sdk.Settings.VideoLength = 600;
+        ads.Launch();
+        Assert.True(Show());
+        Assert.True(ads.RunUntil(() => ads.VideoOnScreen));
+        int Clicks() => ads.ServerEvents.Count(e => e == "C_AD");
+        ads.Play.ClickOverlay("Rewarded/Card/Art");
+        ads.Play.Run(2f);
+        ads.Play.ClickOverlay("Rewarded/Card/Art");
+        ads.Play.Run(1.1f);
+        ads.Play.ClickOverlay("Rewarded/Card/Art");
+        ads.Step(3);
+        Assert.Equal(2, Clicks());
+    }
+
     [Fact]
     public void AShowFailureClosesWithoutRewardAndTellsOnlyTheOwnServer()
     {
