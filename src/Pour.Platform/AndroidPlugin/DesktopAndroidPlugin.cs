@@ -19,10 +19,8 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
     public const int DESKTOP_SDK_LEVEL = 0;
     public const int NOTIFICATIONS_ENABLED = 1;
 
-    /// <summary>The newest calls kept; older ones drop off so a long run holds a fixed amount.</summary>
-    public const int MAX_CALLS_KEPT = 200;
 
-    private readonly List<AndroidPluginCall> calls = new();
+    private readonly BoundedLog<AndroidPluginCall> calls = new();
     private readonly Func<DateTimeOffset> now;
 
     public DesktopAndroidPlugin(Func<DateTimeOffset>? now = null) => this.now = now ?? (() => DateTimeOffset.UtcNow);
@@ -111,7 +109,6 @@ public sealed class DesktopAndroidPlugin : IAndroidPlugin
 
     private void Record(string method, string arguments)
     {
-        if (calls.Count == MAX_CALLS_KEPT) calls.RemoveAt(0);
         calls.Add(new AndroidPluginCall(method, arguments));
         Log.Info($"AndroidPlugin.{method}({arguments})");
     }

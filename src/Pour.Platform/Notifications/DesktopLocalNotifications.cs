@@ -15,7 +15,7 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
     private int nextId;
     private string? openingIntent;
 
-    public BoundedLog Calls { get; } = new();
+    public BoundedLog<string> Calls { get; } = new();
 
     public IReadOnlyList<(int Id, LocalNotification Notification)> Scheduled => scheduled;
 

@@ -15,7 +15,7 @@ public sealed class DesktopInAppReview : IInAppReviewService
     private int nextId;
     private ReviewOperation? launch;
 
-    public BoundedLog Calls { get; } = new();
+    public BoundedLog<string> Calls { get; } = new();
 
     /// <summary>What the next requests answer; tests and the developer set it to reach the failure paths.</summary>
     public ReviewErrorCode RequestError { get; set; } = ReviewErrorCode.NoError;

@@ -44,7 +44,8 @@ public sealed class RegistrationTests : IDisposable
             "\"network\":\"Ads Net\",\"adgroup\":\"\",\"campaign\":\"Spring\",\"creative\":\"\",\"clickLabel\":\"\"," +
             "\"trackerName\":\"Ads Net::Spring\",\"trackerToken\":\"tr4ck\",\"cvsdt\":\"{\\\"af_status\\\":\\\"Non-organic\\\"}\"}", body);
         Assert.StartsWith("{\"tenabled\":1,\"advertisingid\":\"" + ServerWorld.AD_ID + "\",", body);
-        Assert.Equal("12345", PrefsUtil.GetString(MgrUserRegister.userId_param_name));
+        // The answer comes back on another thread; on a busy machine it may take more than a few frames.
+        Assert.True(world.Game.RunUntilAnswered(() => PrefsUtil.GetString(MgrUserRegister.userId_param_name) == "12345"));
         Assert.True(MgrUserRegister.PendingNop);
         Assert.Equal(0, world.AnalyticsSdk.Calls.Count);
 

@@ -1,6 +1,7 @@
 using Pour.Game.Services.Focus;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Review;
 using Pour.Game.Tests.Foundation;
 using Pour.Platform.Review;
@@ -129,17 +130,33 @@ public sealed class InAppReviewTests : IDisposable
     }
 
     [Fact]
-    public void AReviewDuringWhichTheWindowWentAwayLeavesTheFlagToTheReturn()
+    public void AReturnDuringTheReviewIsNoHotStartAndTheNextOneIs()
     {
+        // A running game, so departures and returns reach the focus tracker as they do in play.
+        Pour.Game.Foundation.Core.PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
+        game.Boot();
+        for (int i = 0; i < 40 && !Pour.Game.App.Main.Inited; i++) game.Step();
+        InAppReviewAndroid.Service = service;
+        int hotStarts = MgrAppFocus.HotStarts;
         Review();
         Run(0.1);
         game.Host.Pause(true);
         Run(1);
         game.Host.Pause(false);
+        Run(0.1);
         service.CloseSheet(5);
         Run(0.2);
         Assert.Equal(new[] { "success" }, ends);
-        Assert.True(MgrAppFocus.BackFromRate);
+        Assert.Equal(hotStarts, MgrAppFocus.HotStarts);
+        Assert.False(MgrAppFocus.BackFromRate);
+
+        // Later (a departure right after a return is taken for an ad), a genuine return is a hot start.
+        Run(MgrAppFocus.Enter_Interval + 0.5);
+        game.Host.Pause(true);
+        Run(1);
+        game.Host.Pause(false);
+        Run(0.1);
+        Assert.Equal(hotStarts + 1, MgrAppFocus.HotStarts);
     }
 
     public void Dispose()

@@ -134,7 +134,7 @@ public sealed partial class PopRate : BasePop
 
     /// <summary>A desktop has no store app to hand the game's page to, so the store's web page for this game opens in the browser (https only).</summary>
     public static void OpenStorePage() =>
-        OutsideLink.Open(ServerLinks.StorePageLink(AppVersionInfo.Identifier), on => MgrAppFocus.BackFromRate = on);
+        OutsideLink.Open(ServerLinks.StorePageLink(AppVersionInfo.Identifier), ExpectedReturn.Rate);
 
     private void ShowThankYou()
     {

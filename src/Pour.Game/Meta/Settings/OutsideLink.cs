@@ -12,19 +12,17 @@ namespace Pour.Game.Meta.Settings;
 /// </summary>
 public static class OutsideLink
 {
-    public static bool Open(string url) => Open(url, on => MgrAppFocus.BackFromLink = on);
-
-    /// <summary>The same with the mark of another expected return (the store page marks the rating's).</summary>
-    public static bool Open(string url, Action<bool> expectReturn)
+    /// <summary>Opens the page, marking the return it expects (a link's, or the store page's rating return).</summary>
+    public static bool Open(string url, ExpectedReturn mark = ExpectedReturn.Link)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             Log.Warn("OutsideLink: not an https address, not opened: " + Log.Escape(url ?? ""));
             return false;
         }
-        expectReturn(true);
+        MgrAppFocus.Expect(mark);
         if (Application.OpenUrl(uri.AbsoluteUri)) return true;
-        expectReturn(false);
+        MgrAppFocus.FlowEnded(mark);
         return false;
     }
 }

@@ -43,6 +43,9 @@ public static class MgrAppFocus
     /// <summary>Hot starts counted this run (tests and the developer read it).</summary>
     public static int HotStarts { get; private set; }
 
+    /// <summary>A flow that may take the game away is about to start: its return is expected.</summary>
+    public static void Expect(ExpectedReturn which) => Set(which, true);
+
     /// <summary>The flow of a flag ended; unless the game is away right now, the flag is cleared.</summary>
     public static void FlowEnded(ExpectedReturn which)
     {

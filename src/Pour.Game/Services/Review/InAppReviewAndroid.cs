@@ -34,7 +34,6 @@ public sealed class InAppReviewAndroid : Behaviour
     public DateTime pauseBackTime { get; private set; }
 
     private bool covered;
-    private bool leftApp;
     private Action? onSuccess;
     private Action? onFail;
     private IInAppReviewService? subscribed;
@@ -66,7 +65,6 @@ public sealed class InAppReviewAndroid : Behaviour
         clicked = true;
         isBack = false;
         covered = false;
-        leftApp = false;
         onSuccess = success;
         onFail = fail;
         Subscribe(Service);
@@ -153,11 +151,7 @@ public sealed class InAppReviewAndroid : Behaviour
     }
 
     /// <summary>The window went to the background or came back while a review runs.</summary>
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) leftApp = true;
-        Covered(paused);
-    }
+    protected override void OnApplicationPause(bool paused) => Covered(paused);
 
     private void Covered(bool paused)
     {
@@ -178,8 +172,8 @@ public sealed class InAppReviewAndroid : Behaviour
         clicked = false;
         covered = false;
         Unsubscribe();
-        // The sheet only covered the window: the game never left, so no return will use the flag.
-        if (!leftApp) MgrAppFocus.BackFromRate = false;
+        // A sheet that only covered the window never took the game away: no return will use the flag.
+        MgrAppFocus.FlowEnded(ExpectedReturn.Rate);
         HandlerUtil.Invoke(action, success ? "InAppReviewAndroid success" : "InAppReviewAndroid fail");
     }
 
