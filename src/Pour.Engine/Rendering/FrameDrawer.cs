@@ -6,13 +6,15 @@ namespace Pour.Engine.Rendering;
 /// <summary>
 /// Draws a frame: the main camera's background, the world's sprite renderers sorted by (sorting layer,
 /// order in layer, creation order) with masks applied, then every pass in <see cref="Passes"/> (the UI
-/// canvases) in list order. The lists are kept between frames, so a steady scene allocates nothing.
+/// canvases) in list order, then the sprites of layers marked over the UI (<see cref="SortingLayers.AddInFront"/>)
+/// in the same sort. The lists are kept between frames, so a steady scene allocates nothing.
 /// </summary>
 public sealed class FrameDrawer : IFrameDrawer
 {
     private readonly List<SpriteRenderer> found = new();
     private readonly List<SpriteMask> foundMasks = new();
     private readonly List<DrawItem> items = new();
+    private readonly List<DrawItem> itemsOverUI = new();
     private readonly List<MaskShape> maskShapes = new();
     private readonly List<Rect> maskBounds = new();
     private readonly List<SpriteMask> liveMasks = new();
@@ -22,6 +24,8 @@ public sealed class FrameDrawer : IFrameDrawer
     private int activeCount = -1; // -1: no mask begun
     private bool activeOutside;
     private Material? currentMaterial;
+    private Matrix3x2 worldToScreen;
+    private Rect view;
 
     /// <summary>A renderer is clipped by at most this many masks at once (the ones it overlaps).</summary>
     public const int MaxMasksPerDraw = 4;
@@ -46,7 +50,11 @@ public sealed class FrameDrawer : IFrameDrawer
         SpriteCount = 0;
         if (camera != null)
         {
-            try { DrawSprites(world, camera, renderer); }
+            try
+            {
+                CollectSprites(world, camera, renderer);
+                DrawSprites(items, renderer);
+            }
             catch (Exception e) { Log.Exception(e, "drawing sprites"); }
             EndMaskIfAny(renderer);
         }
@@ -55,30 +63,46 @@ public sealed class FrameDrawer : IFrameDrawer
             try { Passes[i].Draw(renderer); }
             catch (Exception e) { Log.Exception(e, $"draw pass {Passes[i]}"); }
         }
+        if (itemsOverUI.Count > 0)
+        {
+            try { DrawSprites(itemsOverUI, renderer); }
+            catch (Exception e) { Log.Exception(e, "drawing sprites over the UI"); }
+            EndMaskIfAny(renderer);
+        }
+        items.Clear();
+        itemsOverUI.Clear();
         renderer.EndFrame();
     }
 
-    private void DrawSprites(World world, Camera camera, IRenderer renderer)
+    /// <summary>This frame's sprites to draw, sorted, the layers over the UI in a list of their own.</summary>
+    private void CollectSprites(World world, Camera camera, IRenderer renderer)
     {
         var screen = new Vector2(renderer.ScreenWidth, renderer.ScreenHeight);
-        var worldToScreen = camera.WorldToScreenMatrix(screen);
-        var view = new Rect(0, 0, screen.X, screen.Y);
+        worldToScreen = camera.WorldToScreenMatrix(screen);
+        view = new Rect(0, 0, screen.X, screen.Y);
         CollectMasks(world, worldToScreen);
 
         found.Clear();
         items.Clear();
+        itemsOverUI.Clear();
         world.FindAll(found);
         for (int i = 0; i < found.Count; i++)
         {
             var r = found[i];
             if (!r.IsActiveAndEnabled || r.Sprite == null || r.Sprite.Texture.IsUnloaded || r.Color.A <= 0) continue;
-            items.Add(new DrawItem { Renderer = r, Layer = r.SortingLayer, Order = r.SortingOrder, Creation = r.Owner.CreationIndex, Sequence = i });
+            var item = new DrawItem { Renderer = r, Layer = r.SortingLayer, Order = r.SortingOrder, Creation = r.Owner.CreationIndex, Sequence = i };
+            (SortingLayers.IsOverUI(item.Layer) ? itemsOverUI : items).Add(item);
         }
+        found.Clear();
         items.Sort(DrawItem.Comparison);
+        itemsOverUI.Sort(DrawItem.Comparison);
+    }
 
-        for (int i = 0; i < items.Count; i++)
+    private void DrawSprites(List<DrawItem> list, IRenderer renderer)
+    {
+        for (int i = 0; i < list.Count; i++)
         {
-            var r = items[i].Renderer;
+            var r = list[i].Renderer;
             var sprite = r.Sprite!;
             var local = r.LocalBounds;
             var toScreen = SpriteQuads.Flipped(r.Transform.LocalToWorld * worldToScreen, r.FlipX, r.FlipY);
@@ -91,8 +115,6 @@ public sealed class FrameDrawer : IFrameDrawer
             SpriteCount++;
         }
         if (currentMaterial != null) renderer.SetMaterial(currentMaterial = null);
-        found.Clear();
-        items.Clear();
     }
 
     private void CollectMasks(World world, in Matrix3x2 worldToScreen)

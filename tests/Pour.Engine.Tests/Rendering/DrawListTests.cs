@@ -175,6 +175,30 @@ public class DrawListTests
         Assert.Equal(new Rect(0, 0, 50, 50), Recorder.Draws[1].Scissor);
     }
 
+    [Fact]
+    public void ALayerOverTheUIDrawsAfterThePassesInItsOwnSortAndADefinedListClearsTheMark()
+    {
+        try
+        {
+            Camera();
+            int over = SortingLayers.AddInFront("Sparks", overTheUI: true);
+            Assert.Equal(over, SortingLayers.AddInFront("Sparks", overTheUI: true));
+            Sprite("spark-late", Flat(4, 4, Color.White, "spark-late"), layer: over, order: 5);
+            Sprite("spark-early", Flat(4, 4, Color.White, "spark-early"), layer: over, order: -5);
+            Sprite("world", Flat(4, 4, Color.White, "world"), order: 1000);
+            host.Drawer!.Passes.Add(new QuadPass(Flat(4, 4, Color.White, "ui")));
+            host.Step();
+            Assert.Equal(new[] { "world", "ui", "spark-early", "spark-late" }, DrawnNames());
+            // Nothing of the UI's scissor is left on the sprites drawn after it.
+            Assert.Null(Recorder.Draws[2].Scissor);
+
+            SortingLayers.Define(SortingLayers.DefaultName, "Sparks");
+            host.Step();
+            Assert.Equal(new[] { "world", "spark-early", "spark-late", "ui" }, DrawnNames());
+        }
+        finally { SortingLayers.Define(SortingLayers.DefaultName); }
+    }
+
     private sealed class QuadPass(Texture texture) : IDrawPass
     {
         public void Draw(IRenderer renderer)

@@ -5,22 +5,28 @@ using Pour.Engine.Tweening;
 
 namespace Pour.Game.Play.Bottle;
 
-/// <summary>The fireworks of a solved game: bursts of stars in the water colours, gone after three seconds.</summary>
+/// <summary>
+/// The fireworks of a solved game: bursts of stars in the water colours, gone after three seconds. They draw
+/// on a layer of their own over the UI, so the win popup's dimming never greys them.
+/// </summary>
 public sealed class CtrCompleteEffect : Behaviour
 {
     public const string TEMPLATE = "Prefab/Effect/complete_all";
     public const float LIFETIME = 3f;
     public const int SPARKS = 18;
     private const int Bursts = 3;
+    public const string SORTING_LAYER = "Fireworks";
 
     public static SceneObject Build(SceneObject? parent)
     {
         var root = new SceneObject("complete_all", parent);
         var star = PlaySprites.Get(PlaySprites.STAR);
+        int layer = SortingLayers.AddInFront(SORTING_LAYER, overTheUI: true);
         for (int i = 0; i < SPARKS * Bursts; i++)
         {
             var spark = new SceneObject("spark" + i, root).AddComponent<SpriteRenderer>();
             spark.Sprite = star;
+            spark.SortingLayer = layer;
             spark.SortingOrder = 500;
         }
         root.AddComponent<CtrCompleteEffect>();

@@ -1,4 +1,6 @@
 using Pour.Engine.Core;
+using System.Numerics;
+using Pour.Engine.Rendering;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
@@ -148,6 +150,30 @@ public class PlayScreenTests
             var dimmed = shot.Shot.At(hills);
             Assert.True(dimmed.R + dimmed.G + dimmed.B < before.R + before.G + before.B - 0.5f,
                 $"the scene below the card is {dimmed.ToHex()}, before the win {before.ToHex()}");
+            // The fireworks draw over the dimming: a star's solid middle beside the card shows its own colour at full
+            // strength. One goes up over the hills below the card; stars standing on one point (a burst not yet
+            // begun) or on another star do not count.
+            var firework = f.Page.GetFirework();
+            firework.Play(Camera.Main!.ScreenToWorld(hills), 1f);
+            f.Run(0.6f);
+            var sky = Shot(f, "play-win-fireworks.png");
+            var (cardMin, cardMax) = BoardShot.ScreenBox(card);
+            var everySpark = new List<SpriteRenderer>();
+            var sparks = new List<SpriteRenderer>();
+            f.Game.Host.Find(PageCorePlay.WORLD_NAME + "/Center/EffectParent")!.GetComponentsInChildren(everySpark);
+            firework.Owner.GetComponentsInChildren(sparks);
+            int beside = 0, bright = 0;
+            foreach (var spark in sparks)
+            {
+                var at = sky.Screen(spark.Transform.Position);
+                if (everySpark.Any(o => o != spark && Vector2.Distance(sky.Screen(o.Transform.Position), at) < 12f)) continue;
+                bool onCard = at.X > cardMin.X && at.X < cardMax.X && at.Y > cardMin.Y && at.Y < cardMax.Y;
+                if (onCard || spark.Color.A < 0.99f || at.X < 2 || at.Y < 2 || at.X > f.Game.Host.Width - 3 || at.Y > f.Game.Host.Height - 3) continue;
+                beside++;
+                if (Near(spark.Color.WithAlpha(1f), sky.Shot.At(at), 0.2f)) bright++;
+            }
+            Assert.True(beside >= 6, $"only {beside} stars in the air beside the card");
+            Assert.True(bright * 2 > beside, $"{bright} of {beside} stars beside the card show their own colour; the rest are dimmed");
         });
     }
 }
