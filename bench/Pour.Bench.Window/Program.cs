@@ -4,14 +4,15 @@ using Pour.Bench.Window;
 // `dotnet run -c Release --project bench/Pour.Bench.Window` runs the whole bench (it starts an Xvfb
 // of its own when $DISPLAY does not answer). Options: --frames1 N1 --frames2 N2 --rounds R, --keep
 // (leave the data folders, reports and logs), --only NAME (the bare scene and the scenes whose name
-// holds NAME). `--bare --frames N [--bench-report FILE] [--msaa]` is the bare scene alone;
+// holds NAME), --also ARG (each game scene a second time with ARG added to its command line, such as
+// --msaa, in the same turns). `--bare --frames N [--bench-report FILE] [--msaa]` is the bare scene alone;
 // it draws as a plain Raylib window does, with no multisampling unless --msaa asks for it.
 
-const string Usage = "usage: Pour.Bench.Window [--frames1 N1] [--frames2 N2] [--rounds R] [--only NAME] [--keep] | --bare --frames N [--bench-report FILE] [--msaa]";
+const string Usage = "usage: Pour.Bench.Window [--frames1 N1] [--frames2 N2] [--rounds R] [--only NAME] [--also ARG] [--keep] | --bare --frames N [--bench-report FILE] [--msaa]";
 
 int frames1 = 200, frames2 = 600, rounds = 4, frames = 0;
 bool bare = false, keep = false, multisample = false;
-string? report = null, only = null;
+string? report = null, only = null, also = null;
 for (int i = 0; i < args.Length; i++)
 {
     string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -27,6 +28,7 @@ for (int i = 0; i < args.Length; i++)
         case "--rounds": rounds = Number(); break;
         case "--only": only = Next(); break;
         case "--keep": keep = true; break;
+        case "--also": also = Next(); break;
         default: return Fail($"unknown option \"{args[i]}\"");
     }
 }
@@ -51,6 +53,8 @@ var scenes = new List<Scene>
     new("14 glasses pouring", game, new[] { "--uncapped", "--bench-pour" }, SavedBoards.PairsBoard(), HasBoard: true, Pours: true),
 };
 if (only != null) scenes = scenes.Where(s => s.IsBare || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+if (also != null)
+    scenes = scenes.SelectMany(s => s.IsBare ? new[] { s } : new[] { s, s with { Name = $"{s.Name} {also}", Arguments = s.Arguments.Append(also).ToArray() } }).ToList();
 
 string work = Path.Combine(Path.GetTempPath(), "pour-bench-window", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
 Directory.CreateDirectory(work);

@@ -103,7 +103,7 @@ public sealed class WindowBench
         var bareRounds = results[bare.Name];
         output.WriteLine();
         output.WriteLine($"per frame, from runs of {frames1} and {frames2} frames, {rounds} rounds: min / median / max");
-        output.WriteLine($"{"scene",-22} {"wall ms",-22} {"CPU ms",-22} {"wall ratio",-20} {"CPU ratio",-20} {"B/frame (main thread)",-24}");
+        output.WriteLine($"{"scene",-32} {"wall ms",-22} {"CPU ms",-22} {"wall ratio",-20} {"CPU ratio",-20} {"B/frame (main thread)",-24}");
         foreach (var scene in scenes)
         {
             var rs = results[scene.Name];
@@ -111,18 +111,18 @@ public sealed class WindowBench
             var barePer = bareRounds.Select(r => PerFrame(r.Short, r.Long)).ToList();
             var wallRatio = per.Select((p, i) => p.Wall / barePer[i].Wall);
             var cpuRatio = per.Select((p, i) => p.Cpu / barePer[i].Cpu);
-            output.WriteLine($"{scene.Name,-22} {Spread(per.Select(p => p.Wall * 1000), "0.00"),-22} {Spread(per.Select(p => p.Cpu * 1000), "0.00"),-22} " +
+            output.WriteLine($"{scene.Name,-32} {Spread(per.Select(p => p.Wall * 1000), "0.00"),-22} {Spread(per.Select(p => p.Cpu * 1000), "0.00"),-22} " +
                              $"{Spread(wallRatio, "0.00"),-20} {Spread(cpuRatio, "0.00"),-20} {Spread(per.Select(p => p.Bytes), "0"),-24}");
         }
 
         output.WriteLine();
         output.WriteLine($"start-up, seconds from process launch, all {rounds * 2} runs of each scene: min / median / max");
-        output.WriteLine($"{"scene",-22} {"first frame",-26} {"first playable frame",-26}");
+        output.WriteLine($"{"scene",-32} {"first frame",-26} {"first playable frame",-26}");
         foreach (var scene in scenes)
         {
             var runs = results[scene.Name].SelectMany(r => new[] { r.Short, r.Long }).ToList();
             string playable = scene.HasBoard ? Spread(runs.Select(r => r.FirstPlayableSeconds), "0.000") : "-";
-            output.WriteLine($"{scene.Name,-22} {Spread(runs.Select(r => r.FirstFrameSeconds), "0.000"),-26} {playable,-26}");
+            output.WriteLine($"{scene.Name,-32} {Spread(runs.Select(r => r.FirstFrameSeconds), "0.000"),-26} {playable,-26}");
         }
 
         output.WriteLine();

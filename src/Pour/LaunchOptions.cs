@@ -5,7 +5,7 @@ namespace Pour;
 /// <summary>
 /// The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --server-base URL, --uncapped,
 /// --bench-report FILE, --bench-pour, --dev (the developer panel), --ask-notifications (the permission prompts), --force-error (one error after start-up), and for measuring the window only --frame-stats (uncapped frames, their
-/// time and allocations logged) and --no-msaa.
+/// time and allocations logged) and --msaa.
 /// </summary>
 public sealed class LaunchOptions
 {
@@ -14,7 +14,7 @@ public sealed class LaunchOptions
     public string? Screenshot { get; private set; }
     public bool Headless { get; private set; }
     public bool FrameStats { get; private set; }
-    public bool NoMsaa { get; private set; }
+    public bool Msaa { get; private set; }
 
     /// <summary>One base address for every server of the maker (tests point it at a local listener).</summary>
     public string? ServerBase { get; private set; }
@@ -50,7 +50,7 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Next() ?? o.Missing(a); break;
                 case "--headless": o.Headless = true; break;
                 case "--frame-stats": o.FrameStats = true; break;
-                case "--no-msaa": o.NoMsaa = true; break;
+                case "--msaa": o.Msaa = true; break;
                 case "--server-base": o.ServerBase = Next() ?? o.Missing(a); break;
                 case "--uncapped": o.Uncapped = true; break;
                 case "--bench-report": o.BenchReport = Next() ?? o.Missing(a); break;

@@ -9,7 +9,7 @@ namespace Pour;
 /// <summary>Reads the command line, picks the host and runs the game until it quits.</summary>
 public static class Launcher
 {
-    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--no-msaa] [--dev] [--force-error] [--ask-notifications]";
+    public const string Usage = "usage: Pour [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--server-base URL] [--uncapped] [--bench-report FILE] [--bench-pour] [--frame-stats] [--msaa] [--dev] [--force-error] [--ask-notifications]";
 
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 60;
@@ -86,7 +86,7 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options)
     {
-        var host = new WindowHost { Uncapped = options.Uncapped || options.FrameStats, Multisample = !options.NoMsaa };
+        var host = new WindowHost { Uncapped = options.Uncapped || options.FrameStats, Multisample = options.Msaa };
         if (options.FrameStats) host.Stats = new FrameStats();
         // Opening the window keeps the main thread in the GL driver for a good part of start-up;
         // the text libraries and the readers of the start-up files get ready beside it.

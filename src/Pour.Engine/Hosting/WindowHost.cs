@@ -44,8 +44,12 @@ public sealed class WindowHost
     /// <summary>When set, each frame's time and allocations are measured and logged on close (run it uncapped).</summary>
     public FrameStats? Stats { get; set; }
 
-    /// <summary>Ask for 4x multisampling when the window opens (off only to measure what it costs).</summary>
-    public bool Multisample { get; set; } = true;
+    /// <summary>
+    /// Ask for 4x multisampling when the window opens. Off by default: every edge the game draws comes
+    /// from antialiased art sampled with filtering, so it looks the same without, and a software
+    /// rasteriser pays about as much for the samples as for the whole scene. On only to measure it.
+    /// </summary>
+    public bool Multisample { get; set; }
 
     public WindowHost()
     {

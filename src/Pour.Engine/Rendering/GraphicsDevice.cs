@@ -22,7 +22,7 @@ public static class GraphicsDevice
     public static void QuietLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     /// <summary>Opens the game's window; false (with a log line) when none could be made.</summary>
-    public static bool OpenWindow(int width, int height, string title, bool vsync, bool multisample = true, bool resizable = true)
+    public static bool OpenWindow(int width, int height, string title, bool vsync, bool multisample = false, bool resizable = true)
     {
         if (IsOpen && !IsHidden) return true;
         Close(); // an offscreen context gives way to the real window
