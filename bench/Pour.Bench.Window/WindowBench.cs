@@ -88,12 +88,19 @@ public sealed class WindowBench
         }
     }
 
-    /// <summary>Wall and CPU from the two runs' difference; allocations within the long run, from frame N1 to N2.</summary>
-    private (double Wall, double Cpu, double Bytes) PerFrame(RunResult shortRun, RunResult longRun)
+    /// <summary>
+    /// Wall and CPU from the two runs' difference; allocations within the long run, from frame N1 to N2: the mean
+    /// per frame, and the share of those frames that allocated anything (a pour's start, a new step of its
+    /// animation), so a cost on events is told from a cost on every frame.
+    /// </summary>
+    private (double Wall, double Cpu, double Bytes, double AllocatingShare) PerFrame(RunResult shortRun, RunResult longRun)
     {
         double n = frames2 - frames1;
+        var bytes = longRun.AllocatedByFrame;
+        int allocating = 0;
+        for (int f = frames1; f < frames2; f++) if (bytes[f] > bytes[f - 1]) allocating++;
         return ((longRun.WallSeconds - shortRun.WallSeconds) / n, (longRun.CpuSeconds - shortRun.CpuSeconds) / n,
-            (longRun.AllocatedByFrame[frames2 - 1] - longRun.AllocatedByFrame[frames1 - 1]) / n);
+            (bytes[frames2 - 1] - bytes[frames1 - 1]) / n, allocating / n * 100);
     }
 
     /// <summary>Prints the tables: per-frame cost and its ratio to the bare scene, then start-up.</summary>
@@ -103,7 +110,7 @@ public sealed class WindowBench
         var bareRounds = results[bare.Name];
         output.WriteLine();
         output.WriteLine($"per frame, from runs of {frames1} and {frames2} frames, {rounds} rounds: min / median / max");
-        output.WriteLine($"{"scene",-32} {"wall ms",-22} {"CPU ms",-22} {"wall ratio",-20} {"CPU ratio",-20} {"B/frame (main thread)",-24}");
+        output.WriteLine($"{"scene",-32} {"wall ms",-22} {"CPU ms",-22} {"wall ratio",-20} {"CPU ratio",-20} {"B/frame (main thread)",-24} {"frames allocating %",-20}");
         foreach (var scene in scenes)
         {
             var rs = results[scene.Name];
@@ -112,7 +119,7 @@ public sealed class WindowBench
             var wallRatio = per.Select((p, i) => p.Wall / barePer[i].Wall);
             var cpuRatio = per.Select((p, i) => p.Cpu / barePer[i].Cpu);
             output.WriteLine($"{scene.Name,-32} {Spread(per.Select(p => p.Wall * 1000), "0.00"),-22} {Spread(per.Select(p => p.Cpu * 1000), "0.00"),-22} " +
-                             $"{Spread(wallRatio, "0.00"),-20} {Spread(cpuRatio, "0.00"),-20} {Spread(per.Select(p => p.Bytes), "0"),-24}");
+                             $"{Spread(wallRatio, "0.00"),-20} {Spread(cpuRatio, "0.00"),-20} {Spread(per.Select(p => p.Bytes), "0"),-24} {Spread(per.Select(p => p.AllocatingShare), "0.0"),-20}");
         }
 
         output.WriteLine();
