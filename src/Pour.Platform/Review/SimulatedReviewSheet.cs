@@ -3,7 +3,7 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.Text;
 using Pour.Engine.UI;
-using UIText = Pour.Engine.UI.Text;
+using Pour.Platform.Overlay;
 
 namespace Pour.Platform.Review;
 
@@ -17,12 +17,8 @@ public sealed class SimulatedReviewSheet : Behaviour
     public const string NAME = "SimulatedReviewSheet";
     public const int SORT_ORDER = 30100;
     public const string BADGE_TEXT = "Simulated review";
-    private const float PhoneWidth = 360f;
 
     private static readonly Color Backdrop = new(0.06f, 0.07f, 0.12f, 0.7f);
-    private static readonly Color CardColor = Color.FromHex("#FFFFFF");
-    private static readonly Color Ink = Color.FromHex("#202124");
-    private static readonly Color Badge = Color.FromHex("#FFB020");
     private static readonly Color StarOff = Color.FromHex("#DADCE0");
     private static readonly Color StarOn = Color.FromHex("#FBBC04");
     private static readonly Color Accent = Color.FromHex("#1A73E8");
@@ -65,7 +61,7 @@ public sealed class SimulatedReviewSheet : Behaviour
 
     protected override void Update()
     {
-        if (scaler != null) scaler.ConstantScaleFactor = Math.Max(1, Math.Min(Screen.Width, Screen.Height)) / PhoneWidth;
+        if (scaler != null) scaler.ConstantScaleFactor = OverlayBuild.PixelsPerDp(Screen.Width, Screen.Height);
     }
 
     private void Tap(int star)
@@ -95,83 +91,39 @@ public sealed class SimulatedReviewSheet : Behaviour
         scaler.Mode = ScaleMode.ConstantPixelSize;
         var sheet = root.Owner.AddComponent<SimulatedReviewSheet>();
         sheet.scaler = scaler;
-        scaler.ConstantScaleFactor = Math.Max(1, Math.Min(Screen.Width, Screen.Height)) / PhoneWidth;
+        sheet.Update();
 
-        var dim = Rect("Dim", root.Owner, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        Fill(dim, Backdrop, takesPointer: true);
-
-        var card = Rect("Card", root.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-150, -120), new Vector2(150, 120));
-        Fill(card, CardColor, takesPointer: true);
-        var badge = Rect("Badge", card.Owner, new Vector2(0, 1), new Vector2(0, 1), new Vector2(10, -30), new Vector2(130, -10));
-        Fill(badge, Badge, takesPointer: false);
-        Label(badge.Owner, BADGE_TEXT, 11, Ink);
-        var title = Rect("Title", card.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(16, -72), new Vector2(-16, -38));
-        Label(title.Owner, "Enjoying " + ProductName() + "?", 17, Ink);
-        var line = Rect("Line", card.Owner, new Vector2(0, 1), new Vector2(1, 1), new Vector2(16, -96), new Vector2(-16, -74));
-        Label(line.Owner, "Tap a star to rate it on the store.", 12, Ink);
+        OverlayBuild.Fill(OverlayBuild.Stretched("Dim", root.Owner), Backdrop);
+        var card = OverlayBuild.Placed("Card", root.Owner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 240));
+        card.Pivot = new Vector2(0.5f, 0.5f);
+        OverlayBuild.Fill(card, OverlayBuild.CardColor, round: true);
+        OverlayBuild.BadgeTag(card.Owner, new Vector2(12, -12), 20, BADGE_TEXT);
+        OverlayBuild.Label(OverlayBuild.Row("Title", card.Owner, 0.66f, 0.82f).Owner, "Text", "Enjoying " + ProductName() + "?", 17, OverlayBuild.Ink);
+        OverlayBuild.Label(OverlayBuild.Row("Line", card.Owner, 0.56f, 0.66f).Owner, "Text", "Tap a star to rate it on the store.", 12, OverlayBuild.Ink);
 
         for (int i = 0; i < 5; i++)
         {
             int star = i + 1;
-            float x = (i - 2) * 44f;
-            var rt = Rect("Star" + star, card.Owner, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x - 18, -28), new Vector2(x + 18, 8));
-            var image = Fill(rt, StarOff, takesPointer: true);
+            var rt = OverlayBuild.Placed("Star" + star, card.Owner, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 44f, -10), new Vector2(36, 36));
+            rt.Pivot = new Vector2(0.5f, 0.5f);
+            var image = OverlayBuild.Fill(rt, StarOff);
             image.Sprite = StarSprite();
             rt.Owner.AddComponent<Button>().OnClick.AddListener(() => sheet.Tap(star));
             sheet.stars.Add(image);
         }
 
-        sheet.CloseButton = ButtonAt(card.Owner, "NotNow", "Not now", new Vector2(16, 12), new Vector2(140, 46), Color.FromHex("#F1F3F4"), Ink,
-            () => sheet.Done(0));
-        sheet.SubmitButton = ButtonAt(card.Owner, "Submit", "Submit", new Vector2(160, 12), new Vector2(284, 46), Accent, Color.White,
-            () => sheet.Done(sheet.Stars));
+        var notNow = OverlayBuild.Rect("NotNow", card.Owner, Vector2.Zero, Vector2.Zero, new Vector2(16, 12), new Vector2(140, 46));
+        OverlayBuild.Button(notNow, OverlayBuild.Decline, "Not now", 13, () => sheet.Done(0));
+        sheet.CloseButton = notNow.Owner;
+        var submit = OverlayBuild.Rect("Submit", card.Owner, Vector2.Zero, Vector2.Zero, new Vector2(160, 12), new Vector2(284, 46));
+        OverlayBuild.Button(submit, Accent, "Submit", 13, () => sheet.Done(sheet.Stars));
+        sheet.SubmitButton = submit.Owner;
 
         root.Owner.SetActive(false);
         return sheet;
     }
 
     private static string ProductName() => string.IsNullOrEmpty(Application.ProductName) ? "the game" : Application.ProductName;
-
-    private static SceneObject ButtonAt(SceneObject parent, string name, string caption, Vector2 min, Vector2 max, Color face, Color ink, Action click)
-    {
-        var rt = Rect(name, parent, Vector2.Zero, Vector2.Zero, min, max);
-        var image = Fill(rt, face, takesPointer: true);
-        var button = rt.Owner.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(click);
-        Label(rt.Owner, caption, 13, ink);
-        return rt.Owner;
-    }
-
-    private static RectTransform Rect(string name, SceneObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = anchorMin;
-        rt.AnchorMax = anchorMax;
-        rt.OffsetMin = offsetMin;
-        rt.OffsetMax = offsetMax;
-        return rt;
-    }
-
-    private static Image Fill(RectTransform rt, Color color, bool takesPointer)
-    {
-        var image = rt.Owner.AddComponent<Image>();
-        image.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "review-fill");
-        image.Color = color;
-        image.RaycastTarget = takesPointer;
-        return image;
-    }
-
-    private static void Label(SceneObject parent, string value, int size, Color color)
-    {
-        var rt = Rect("Text", parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var text = rt.Owner.AddComponent<UIText>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAlign.MiddleCenter;
-        text.RaycastTarget = false;
-    }
 
     /// <summary>A white five-pointed star, drawn once with soft edges (4×4 samples a pixel), tinted per use.</summary>
     private static Sprite StarSprite()

@@ -2,6 +2,8 @@ using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
 
+using Pour.Platform.Overlay;
+
 namespace Pour.Platform.Ads.Overlay;
 
 /// <summary>
@@ -14,7 +16,6 @@ public sealed class SimulatedAdCanvas : Behaviour
 {
     public const string NAME = "SimulatedAdCanvas";
     public const int SORT_ORDER = 30000;
-    public const float PHONE_WIDTH_DP = 360f;
 
     private SimulatedInterstitialView? interstitial;
     private SimulatedRewardedView? rewarded;
@@ -33,14 +34,11 @@ public sealed class SimulatedAdCanvas : Behaviour
         canvas.SortOrder = SORT_ORDER;
         var scaler = rt.Owner.AddComponent<CanvasScaler>();
         scaler.Mode = ScaleMode.ConstantPixelSize;
-        scaler.ConstantScaleFactor = PixelsPerDp(Screen.Width, Screen.Height);
+        scaler.ConstantScaleFactor = OverlayBuild.PixelsPerDp(Screen.Width, Screen.Height);
         var self = rt.Owner.AddComponent<SimulatedAdCanvas>();
         self.Canvas = canvas;
         return self;
     }
-
-    /// <summary>Window pixels per dp for a window size.</summary>
-    public static float PixelsPerDp(int width, int height) => Math.Max(1, Math.Min(width, height)) / PHONE_WIDTH_DP;
 
     // The views are children in drawing order: banner lowest, then the full-window ads, the consent form on top.
     public SimulatedBannerView Banner => banner ??= SimulatedBannerView.Build(Owner);
@@ -51,7 +49,7 @@ public sealed class SimulatedAdCanvas : Behaviour
     protected override void Update()
     {
         var scaler = Owner.GetComponent<CanvasScaler>();
-        if (scaler != null) scaler.ConstantScaleFactor = PixelsPerDp(Screen.Width, Screen.Height);
+        if (scaler != null) scaler.ConstantScaleFactor = OverlayBuild.PixelsPerDp(Screen.Width, Screen.Height);
         // Whatever opened last, the consent form stays in front of the ads.
         if (consent != null && consent.Owner.SiblingIndex != Owner.ChildCount - 1) consent.Owner.SetAsLastSibling();
     }

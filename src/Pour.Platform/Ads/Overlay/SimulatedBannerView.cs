@@ -3,6 +3,8 @@ using Pour.Engine.Core;
 using Pour.Engine.UI;
 using UIText = Pour.Engine.UI.Text;
 
+using Pour.Platform.Overlay;
+
 namespace Pour.Platform.Ads.Overlay;
 
 /// <summary>

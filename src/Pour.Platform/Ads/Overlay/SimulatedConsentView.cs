@@ -2,6 +2,8 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
 
+using Pour.Platform.Overlay;
+
 namespace Pour.Platform.Ads.Overlay;
 
 /// <summary>

@@ -4,6 +4,8 @@ using Pour.Engine.Timing;
 using Pour.Engine.UI;
 using UIText = Pour.Engine.UI.Text;
 
+using Pour.Platform.Overlay;
+
 namespace Pour.Platform.Ads.Overlay;
 
 /// <summary>

@@ -8,6 +8,8 @@ using Pour.Platform.Ads.Overlay;
 using Pour.Tests.Support;
 using static Pour.Tests.Support.ScreenShot;
 
+using Pour.Platform.Overlay;
+
 namespace Pour.Game.Tests.Screens.Ads;
 
 /// <summary>

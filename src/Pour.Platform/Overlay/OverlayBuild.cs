@@ -5,7 +5,7 @@ using Pour.Engine.Text;
 using Pour.Engine.UI;
 using UIText = Pour.Engine.UI.Text;
 
-namespace Pour.Platform.Ads.Overlay;
+namespace Pour.Platform.Overlay;
 
 /// <summary>
 /// Small builders for the simulated ad views: rects by anchors and offsets (canvas units are dp),
@@ -14,6 +14,12 @@ namespace Pour.Platform.Ads.Overlay;
 public static class OverlayBuild
 {
     public const string BADGE_TEXT = "Simulated ad";
+
+    /// <summary>The simulated views are laid out in dp: the window stands for a phone this many dp across its shorter side.</summary>
+    public const float PHONE_WIDTH_DP = 360f;
+
+    /// <summary>Window pixels per dp for a window size.</summary>
+    public static float PixelsPerDp(int width, int height) => Math.Max(1, Math.Min(width, height)) / PHONE_WIDTH_DP;
 
     public static readonly Color Backdrop = new(0.06f, 0.07f, 0.12f, 0.94f);
     public static readonly Color CardColor = Color.FromHex("#FFF8EC");
@@ -110,12 +116,12 @@ public static class OverlayBuild
     public static RectTransform Row(string name, SceneObject card, float bottom, float top) =>
         Rect(name, card, new Vector2(0, bottom), new Vector2(1, top), new Vector2(24, 0), new Vector2(-24, 0));
 
-    /// <summary>The amber "Simulated ad" tag, at the top left of the parent.</summary>
-    public static RectTransform BadgeTag(SceneObject parent, Vector2 position, float height = 22)
+    /// <summary>The amber tag of a simulated view ("Simulated ad" unless told otherwise), at the top left of the parent.</summary>
+    public static RectTransform BadgeTag(SceneObject parent, Vector2 position, float height = 22, string text = BADGE_TEXT)
     {
-        var rt = Placed("Badge", parent, new Vector2(0, 1), position, new Vector2(height * 5.2f, height));
+        var rt = Placed("Badge", parent, new Vector2(0, 1), position, new Vector2(height * (text.Length * 0.38f + 0.6f), height));
         Fill(rt, Badge, round: true, takesPointer: false);
-        Label(rt.Owner, "Text", BADGE_TEXT, (int)MathF.Round(height * 0.62f), Ink);
+        Label(rt.Owner, "Text", text, (int)MathF.Round(height * 0.62f), Ink);
         return rt;
     }
 
