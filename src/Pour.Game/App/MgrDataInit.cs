@@ -3,6 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Theme;
+using Pour.Game.Meta.Pictures;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Notify;
 using Pour.Game.Services.Review;

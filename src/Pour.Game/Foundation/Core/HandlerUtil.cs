@@ -38,4 +38,15 @@ public static class HandlerUtil
             catch (Exception e) { Log.Exception(e, $"handler of {what}"); }
         }
     }
+
+    /// <summary>Any other shape of handler: <paramref name="call"/> raises one of them.</summary>
+    public static void Each<TDelegate>(TDelegate? handlers, Action<TDelegate> call, string what) where TDelegate : Delegate
+    {
+        if (handlers == null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try { call((TDelegate)d); }
+            catch (Exception e) { Log.Exception(e, $"handler of {what}"); }
+        }
+    }
 }
