@@ -63,8 +63,11 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
     public event Action<int>? OnRoundComplete;
     public event Action<bool>? OnStartRound;
 
-    /// <summary>Whether the tables give the collection a current round to play; without one nothing is granted.</summary>
-    public bool IsOn => CurrentRoundInfo != null;
+    /// <summary>
+    /// Whether both tables give the collection a current round to play, with its group rewards and
+    /// their scenes; without one nothing is granted and the page shows what was finished before.
+    /// </summary>
+    public bool IsOn => CurrentRoundInfo != null && puzzleRoundRewardList.Count == CurrentRound + 1 && HasScenesFor(CurrentRound);
 
     public int CurrentRound => curRoundIndex?.CurData ?? 0;
 
@@ -103,11 +106,8 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
 
         curRoundIndex = new SavedInt(LIGHTPUZZLE_ROUND_SAVE_KEY, 0);
         gainPieceCountSave = new SavedInt(LIGHTPUZZLE_GAIN_COUNT_SAVE_KEY, 0);
-        if (CurrentRound < 0 || !ConfLightPuzzle.ContainsRound(CurrentRound))
-        {
-            Log.Warn($"MgrLightPuzzle: saved round {CurrentRound} is not in the tables; the collection stays off");
-        }
         StartRound(false);
+        if (!IsOn) Log.Warn($"MgrLightPuzzle: the tables hold no playable round {CurrentRound} (pictures, group rewards and their scenes); the collection stays off");
         if (IsOn && IsRoundComplete(CurrentRound)) AdvanceRound(CurrentRound);
     }
 
@@ -171,8 +171,11 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
     }
 
     public bool CanStartRound(int n) =>
-        n >= 0 && n < ConfLightPuzzle.Rounds.Count && ConfLightPuzzleReward.ContainsRound(n) && n < ConfLightPuzzleReward.Rounds.Count
-        && ConfBgScene.GetTotalBgCountByType(BgType.LightPuzzleOnly) >= n * 4 + 4;
+        n >= 0 && n < ConfLightPuzzle.Rounds.Count && n < ConfLightPuzzleReward.Rounds.Count && HasScenesFor(n);
+
+    /// <summary>Every round up to this one pays its four groups with scenes of its own.</summary>
+    private static bool HasScenesFor(int round) =>
+        ConfBgScene.GetTotalBgCountByType(BgType.LightPuzzleOnly) >= (round + 1) * ConfLightPuzzle.GROUPS_PER_ROUND;
 
     /// <summary>The win handler: after the level progress has counted the win, so the current level is already the next one.</summary>
     public void OnGameWin(WaterGame game)
@@ -201,13 +204,16 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
         }
         gainPieceCountByPopSave!.Add(1);
         int b = gainPieceCountByPopSave.CurData;
+        // Taken before the unlock: a piece that finishes the round opens the next one inside it,
+        // and the popups must show the picture the piece belongs to.
+        int round = CurrentRound;
         int group = 0, picture, index;
         bool ok;
-        if (!IsPuzzleComplete(CurrentRound, 0, 1) && puzzle1Set.Contains(b)) ok = UnlockRandomPiece(CurrentRound, 0, picture = 1, out index);
-        else if (!IsPuzzleComplete(CurrentRound, 0, 4) && puzzle4Set.Contains(b)) ok = UnlockRandomPiece(CurrentRound, 0, picture = 4, out index);
+        if (!IsPuzzleComplete(round, 0, 1) && puzzle1Set.Contains(b)) ok = UnlockRandomPiece(round, 0, picture = 1, out index);
+        else if (!IsPuzzleComplete(round, 0, 4) && puzzle4Set.Contains(b)) ok = UnlockRandomPiece(round, 0, picture = 4, out index);
         else ok = GrantByProbability(out group, out picture, out index);
         if (!ok) return false;
-        piece = new InfoPieceUnlock(CurrentRound, group, picture, index);
+        piece = new InfoPieceUnlock(round, group, picture, index);
         return true;
     }
 
