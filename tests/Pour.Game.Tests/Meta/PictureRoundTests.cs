@@ -94,7 +94,7 @@ public sealed class PictureRoundTests
         Assert.Equal((21 - 1) % 5 + 19, pictures.LevelWinCount);
 
         // A later start with four more scenes: the round opens and the very next win grants.
-        world.Game.Relaunch();
+        world.Relaunch();
         Assert.True(new ConfBgScene().InitConf(PictureWorld.Scenes(8), null));
         var again = world.Start();
         Assert.Equal(1, again.CurrentRound);

@@ -28,12 +28,21 @@ public sealed class PictureWorld : IDisposable
 
     public PictureWorld(string? pictures = null, string? rewards = null, int puzzleScenes = 4)
     {
-        new SceneObject("driver").AddComponent<ManagerFrameDriver>();
+        AddDriver();
         ConfLightPuzzle.Clear();
         ConfLightPuzzleReward.Clear();
         Assert.True(new ConfBgScene().InitConf(Scenes(puzzleScenes), null));
         Assert.True(new ConfLightPuzzle().InitConf(pictures ?? Pictures(5, 1, 1, 1), null));
         Assert.True(new ConfLightPuzzleReward().InitConf(rewards ?? Rewards(1), null));
+    }
+
+    private static void AddDriver() => new SceneObject("driver").AddComponent<ManagerFrameDriver>();
+
+    /// <summary>A second start over the same preference store and tables; <see cref="Start"/> follows.</summary>
+    public void Relaunch()
+    {
+        Game.Relaunch();
+        AddDriver();
     }
 
     /// <summary>Starts the level progress and the collection as the data managers do, with the draws scripted.</summary>
