@@ -6,6 +6,7 @@ using Pour.Game.Meta.Rate;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Meta.Challenge;
 using Pour.Game.Meta.Theme;
+using Pour.Game.Meta.Pictures;
 using Pour.Game.Play.Beta;
 using Pour.Game.Meta;
 using Pour.Game.Play.Page;
@@ -40,6 +41,10 @@ public static class GameScreens
         ScreenTemplates.Add<PageChallenge>(PageChallenge.BuildTemplate);
         ScreenTemplates.Add<PopChallengeRecommend>(PopChallengeRecommend.BuildTemplate);
         ScreenTemplates.Add<PopChallengePause>(PopChallengePause.BuildTemplate);
+        ScreenTemplates.Add(PageLightPuzzle.RES_PATH, PageLightPuzzle.BuildTemplate);
+        ScreenTemplates.Add(PopSingleLightPuzzleGain.RES_PATH, PopSingleLightPuzzleGain.BuildTemplate);
+        ScreenTemplates.Add(PopLightPuzzleReward.RES_PATH, PopLightPuzzleReward.BuildTemplate);
+        ScreenTemplates.Add(PopSingleLightPuzzleShow.RES_PATH, PopSingleLightPuzzleShow.BuildTemplate);
         BetaModeTemplates.Register();
         Pour.Engine.Core.Resources.RegisterTemplate(PromotionConst.PREFAB_PATH, PromotionTemplates.BuildRoot);
     }

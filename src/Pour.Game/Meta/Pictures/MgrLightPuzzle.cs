@@ -1,6 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
 
@@ -186,6 +187,32 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
             LevelWinCountSave!.Set((MgrLevelProgress.Instance.CurrentLevel - 1) % 5);
         }
         else toUnlockPiece = null;
+    }
+
+    /// <summary>
+    /// The post-win step's work: the granted piece's popup and, when that piece finished its group,
+    /// the group's reward popup after it; <paramref name="done"/> runs once the last of them has hidden
+    /// (at once when the win granted nothing).
+    /// </summary>
+    public void ShowGainPops(Action done)
+    {
+        var piece = toUnlockPiece;
+        if (piece == null)
+        {
+            done();
+            return;
+        }
+        var gain = MgrUI.Instance.Show<PopSingleLightPuzzleGain>(piece);
+        gain.RegisterHideEndAction(() =>
+        {
+            if (!IsGroupComplete(piece.roundIndex, piece.groupIndex))
+            {
+                done();
+                return;
+            }
+            var reward = MgrUI.Instance.ShowOver<PopLightPuzzleReward>(piece);
+            reward.RegisterHideEndAction(done);
+        });
     }
 
     public bool TryGrantPiece(WaterGame game, out InfoPieceUnlock? piece)

@@ -5,6 +5,7 @@ using Pour.Game.Meta.Settings;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Challenge;
 using Pour.Game.Meta.Theme;
+using Pour.Game.Meta.Pictures;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Puzzle;
@@ -35,5 +36,5 @@ public static class PlayTopButtons
         MgrUI.Instance.Show<PageTheme>();
     }
 
-    public static void OnPuzzleClick() => Placeholder.Note("PageLightPuzzle");
+    public static void OnPuzzleClick() => MgrUI.Instance.Show<PageLightPuzzle>();
 }
