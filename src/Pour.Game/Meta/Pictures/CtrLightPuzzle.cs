@@ -27,7 +27,7 @@ public class CtrLightPuzzle : Behaviour
     public RectTransform? bgTrans { get; private set; }
     public SceneObject? piecesParent { get; private set; }
     public Image? picImg { get; private set; }
-    public Image? border { get; private set; }
+    public SceneObject? border { get; private set; }
     public Sprite? picSprite { get; private set; }
     public IReadOnlyList<CtrLightPuzzlePiece> Pieces => maskList;
 
@@ -36,7 +36,7 @@ public class CtrLightPuzzle : Behaviour
         bgTrans = Owner.Find("bg")?.GetComponent<RectTransform>();
         piecesParent = Owner.Find("bg/pieces");
         picImg = Owner.Find("bg/pic")?.GetComponent<Image>();
-        border = Owner.Find("bg/border")?.GetComponent<Image>();
+        border = Owner.Find("bg/border");
         if (picImg != null) picImg.Enabled = false;
         maskList.Clear();
         if (piecesParent == null) return;
@@ -88,13 +88,13 @@ public class CtrLightPuzzle : Behaviour
     public void SetUnlockAllState()
     {
         SetWholePicture(true);
-        if (border != null) border.Owner.SetActive(false);
+        border?.SetActive(false);
     }
 
     public virtual void SetNoUnlockAllState()
     {
         SetWholePicture(false);
-        if (border != null) border.Owner.SetActive(true);
+        border?.SetActive(true);
     }
 
     public void SetWholePicture(bool on)
