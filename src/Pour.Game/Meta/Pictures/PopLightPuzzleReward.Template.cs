@@ -38,11 +38,9 @@ public sealed partial class PopLightPuzzleReward
 
         var middle = UIBuild.Box("Center", card.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(960, 1300));
         Image(middle, "panel");
-        var ribbon = UIBuild.Box("ribbon", middle.Owner, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(900, 200));
-        Image(ribbon, "ribbon");
-        Title(UIBuild.Box("title", middle.Owner, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(860, 130)), TITLE_KEY, 56, 4, 5).Color = Color.White;
+        Title(UIBuild.Box("title", middle.Owner, new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(820, 190)), TITLE_KEY, 62, 4, 5);
 
-        var scene = UIBuild.Box("bgReward", middle.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(420, 640));
+        var scene = UIBuild.Box("bgReward", middle.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(420, 640));
         Image(scene, "card");
         var bg = UIBuild.Box("bg", scene.Owner, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 600));
         bg.Owner.AddComponent<Image>().RaycastTarget = false;
