@@ -5,6 +5,7 @@ using Pour.Engine.Tweening;
 using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta.Pictures;
 
 namespace Pour.Game.Meta;
 

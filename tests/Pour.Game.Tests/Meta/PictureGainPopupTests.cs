@@ -1,6 +1,7 @@
 using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;
 
 namespace Pour.Game.Tests.Meta;

@@ -74,12 +74,14 @@ public sealed class PictureRewardPopupTests : IDisposable
         var copy = reward.ctrBgReward!.FlyingCopy;
         Assert.True(SceneObject.IsAlive(copy));
         screens.Seconds(0.3f);
+        int held = MgrInput.blockTimer; // the scene's flight and the coins' own
 
         SceneObject.Destroy(reward.panel);
-        screens.Seconds(0.1f);
+        screens.Play.Game.Step();
 
         Assert.False(SceneObject.IsAlive(copy));
-        Assert.False(MgrInput.block);
+        Assert.Equal(held - 1, MgrInput.blockTimer);
+        Assert.True(screens.RunUntil(() => !MgrInput.block, 3f));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Pour.Engine.Core;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
@@ -5,6 +7,7 @@ using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
+using Pour.Game.Tests.Data;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Puzzle;
 using Pour.Game.Tests.UI;
@@ -19,16 +22,38 @@ namespace Pour.Game.Tests.Meta;
 /// </summary>
 internal sealed class PictureScreens : IDisposable
 {
+    public const string PICTURE_TABLE = "Configs/server/LightPuzzle/LightPuzzle.json";
+    public const string REWARD_TABLE = "Configs/server/LightPuzzle/LightPuzzleReward.json";
+    public const string SCENE_TABLE = "Configs/server/themeShop/BgScene.json";
+
+    private readonly ShippedAssetsCopy? assets;
+
     public PlayFixture Play { get; } = new();
 
-    public PictureScreens(string? pictures = null, string? rewards = null, int puzzleScenes = 0)
+    /// <summary>
+    /// The shipped tables, or these texts in their place (the game reads its tables at start), and
+    /// the shipped scene table with picture-collection scenes added up to <paramref name="puzzleScenes"/>.
+    /// </summary>
+    public PictureScreens(string? pictures = null, string? rewards = null, int puzzleScenes = 4)
     {
         ConfLightPuzzle.Clear();
         ConfLightPuzzleReward.Clear();
         ConfBgScene.Clear();
-        if (puzzleScenes > 0) Assert.True(new ConfBgScene().InitConf(PictureWorld.Scenes(puzzleScenes), null));
-        if (pictures != null) Assert.True(new ConfLightPuzzle().InitConf(pictures, null));
-        if (rewards != null) Assert.True(new ConfLightPuzzleReward().InitConf(rewards, null));
+        if (pictures == null && rewards == null && puzzleScenes == 4) return;
+        assets = new ShippedAssetsCopy();
+        if (pictures != null) assets.Write(PICTURE_TABLE, Encoding.UTF8.GetBytes(pictures));
+        if (rewards != null) assets.Write(REWARD_TABLE, Encoding.UTF8.GetBytes(rewards));
+        assets.Write(SCENE_TABLE, Encoding.UTF8.GetBytes(ScenesUpTo(puzzleScenes)));
+    }
+
+    /// <summary>The shipped scenes with picture-collection scenes 15 onwards added (they have no art).</summary>
+    private static string ScenesUpTo(int puzzleScenes)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets", SCENE_TABLE)))!;
+        var puzzle = root["allBgs"]!.AsArray().First(g => (int)g!["bgType"]! == 1)!["bgs"]!.AsArray();
+        for (int id = 11 + puzzle.Count; puzzle.Count < puzzleScenes; id++)
+            puzzle.Add(new JsonObject { ["bgType"] = 1, ["id"] = id, ["isServer"] = 0, ["bg"] = "none" + id, ["preview"] = "none" + id });
+        return root.ToJsonString();
     }
 
     public MgrLightPuzzle Pictures => MgrLightPuzzle.Instance;
@@ -84,6 +109,7 @@ internal sealed class PictureScreens : IDisposable
     public void Dispose()
     {
         Play.Dispose();
+        assets?.Dispose();
         ConfLightPuzzle.Clear();
         ConfLightPuzzleReward.Clear();
         ConfBgScene.Clear();

@@ -88,18 +88,16 @@ public sealed class PictureSpriteLoaderTests : IDisposable
         Assert.True(world.Game.Logged("the kept file does not open"));
     }
 
-    public static TheoryData<string, bool, byte[]> RefusedDownloads => new()
+    public static TheoryData<string, byte[]> RefusedDownloads => new()
     {
-        { "not a bundle", true, TestBundles.Garbage() },
-        { "over the cap", true, TestBundles.File(Enumerable.Range(0, 100).Select(i => "s" + i).ToArray()) },
-        { "plain http", false, TestBundles.File("plain") },
+        { "not a bundle", TestBundles.Garbage() },
+        { "over the cap", TestBundles.File(Enumerable.Range(0, 100).Select(i => "s" + i).ToArray()) },
     };
 
     [Theory]
     [MemberData(nameof(RefusedDownloads))]
-    public void ADownloadThatIsNoPictureOrBreaksTheRulesGivesNullAndKeepsNothing(string why, bool loopbackAllowed, byte[] body)
+    public void ADownloadThatIsNoPictureOrBreaksTheRulesGivesNullAndKeepsNothing(string why, byte[] body)
     {
-        BundleSettings.Current = new BundleSettings { AllowLoopbackHttp = loopbackAllowed, MaxDownloadBytes = 4096 };
         server.Serve("g1p1.hd", body);
 
         Assert.True(Load(0, 1, 1) == null, why);

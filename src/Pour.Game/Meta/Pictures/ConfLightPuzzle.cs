@@ -9,6 +9,7 @@ namespace Pour.Game.Meta.Pictures;
 /// every round has four groups and group 0 at least five pictures (the first wins' pieces go to its
 /// pictures 1 and 4); a text that is unreadable or fails the check is logged and the table keeps what it had.
 /// </summary>
+[ServerConfigPartUrl(ConfTableNames.LightPuzzle)]
 public sealed class ConfLightPuzzle : ConfBase
 {
     public const string CONF_NAME = ConfTableNames.LightPuzzle;

@@ -8,6 +8,7 @@ namespace Pour.Game.Meta.Pictures;
 /// The group rewards of the picture collection ("LightPuzzle/LightPuzzleReward"): one reward per group
 /// of each round. A text that is unreadable or misses a group's reward is logged and the table keeps what it had.
 /// </summary>
+[ServerConfigPartUrl(ConfTableNames.LightPuzzleReward)]
 public sealed class ConfLightPuzzleReward : ConfBase
 {
     public const string CONF_NAME = ConfTableNames.LightPuzzleReward;

@@ -18,7 +18,7 @@ public abstract class CtrGreyVideoBtn : CtrInspireBtnBase
     /// <summary>Whether the button has a coin that greys too.</summary>
     protected virtual bool HasCoin => true;
 
-    public override void OnInit()
+    protected override void OnInit()
     {
         btnBg = Owner.GetComponent<Image>();
         btnCoin = HasCoin ? Owner.Find("coinIcon")?.GetComponent<Image>() : null;

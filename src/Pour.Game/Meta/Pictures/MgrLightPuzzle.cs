@@ -4,6 +4,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta.Pictures;
 

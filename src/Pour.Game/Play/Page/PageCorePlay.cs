@@ -7,6 +7,7 @@ using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Pictures;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
