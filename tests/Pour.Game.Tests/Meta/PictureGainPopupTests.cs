@@ -25,8 +25,8 @@ public sealed class PictureGainPopupTests : IDisposable
     {
         var piece = screens.WinLevel(12);
         Assert.NotNull(piece);
-        var done = screens.ShowGainPops();
-        Assert.True(screens.RunUntil(() => Gain.uiState == UIState.Showing && Gain.PieceFlying));
+        var done = screens.PostWinStepDone();
+        Assert.True(screens.RunUntil(() => Gain?.uiState == UIState.Showing && Gain.PieceFlying));
         Assert.True(MgrInput.block);
         Assert.True(screens.RunUntil(() => !Gain.PieceFlying, 3f));
         Assert.False(MgrInput.block);
@@ -67,8 +67,8 @@ public sealed class PictureGainPopupTests : IDisposable
     {
         screens.Launch();
         screens.WinLevel(12);
-        screens.ShowGainPops();
-        Assert.True(screens.RunUntil(() => Gain.PieceFlying));
+        screens.PostWinStepDone();
+        Assert.True(screens.RunUntil(() => Gain?.PieceFlying == true));
         int k = Gain.unlockInfo!.pieceIndex;
         var slot = Gain.ctrLightPuzzle!.GetPiecePos(k);
         Assert.False(Gain.ctrLightPuzzle.Pieces[k].Owner.ActiveSelf);

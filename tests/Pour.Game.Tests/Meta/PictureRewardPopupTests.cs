@@ -24,8 +24,8 @@ public sealed class PictureRewardPopupTests : IDisposable
         PictureScreens.Store(0, 1, "111110111");
         screens.Launch();
         Assert.NotNull(screens.WinLevel(12));
-        var done = screens.ShowGainPops();
-        Assert.True(screens.RunUntil(() => Gain.uiState == UIState.Showing && !Gain.PieceFlying && Gain.panel!.Find("Center/Bottom/stateCollect")!.ActiveInHierarchy, 4f));
+        var done = screens.PostWinStepDone();
+        Assert.True(screens.RunUntil(() => Gain?.uiState == UIState.Showing && !Gain.PieceFlying && Gain.panel!.Find("Center/Bottom/stateCollect")!.ActiveInHierarchy, 4f));
         return done;
     }
 
@@ -59,7 +59,7 @@ public sealed class PictureRewardPopupTests : IDisposable
         Assert.True(MgrInput.block);
         Assert.True(screens.RunUntil(done, 5f));
         Assert.Equal(coinsBefore + 200 + flown, reward.ctrShopCoinUI.ShownCount);
-        Assert.False(MgrInput.block);
+        Assert.True(screens.RunUntil(() => !MgrInput.block, 3f));
         Assert.False(Component.IsAlive(reward)); // destroyed on hide
     }
 

@@ -69,9 +69,13 @@ internal sealed class PictureScreens : IDisposable
         Play.Game.Step();
     }
 
+    /// <summary>The screen's behaviour; null (despite the type) until it was first shown.</summary>
     public T Screen<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>()!;
 
-    /// <summary>A game one pour from solved as main level <paramref name="level"/>, won by that pour; the collection has heard of it.</summary>
+    /// <summary>
+    /// Main level <paramref name="level"/> won by the page's own win path (the model's win, then its
+    /// screen as when the last pour settles), so the post-win queue runs; the grant it made.
+    /// </summary>
     public InfoPieceUnlock? WinLevel(int level)
     {
         var game = PuzzleFixtures.NewGame("1_1_1", "1", "2_2_2_2", "");
@@ -79,17 +83,17 @@ internal sealed class PictureScreens : IDisposable
         MgrLevelProgress.Instance.SetCurrentLevel(level);
         MgrGameFlow.Instance.StartGame(game);
         Play.Game.Step();
-        Assert.True(Play.Pour(1, 0).Won);
+        Play.WinNow();
         return Pictures.toUnlockPiece;
     }
 
-    /// <summary>The post-win step's popups for the last win; the flag turns true when the last of them has hidden.</summary>
-    public Func<bool> ShowGainPops()
-    {
-        bool done = false;
-        Pictures.ShowGainPops(() => done = true);
-        return () => done;
-    }
+    /// <summary>
+    /// Whether the post-win queue has gone past the collection's step: the popup that follows it
+    /// (the daily chest's or the win popup) is showing.
+    /// </summary>
+    public Func<bool> PostWinStepDone() => () => Shows<PopFirstWin>() || Shows<PopWinNext>();
+
+    private bool Shows<T>() where T : BaseUI => Screen<T>() is { } screen && screen.uiState is UIState.ShowAnimating or UIState.Showing;
 
     public void Click(SceneObject? target)
     {

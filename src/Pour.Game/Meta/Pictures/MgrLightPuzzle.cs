@@ -89,6 +89,8 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
         if (!ConfLightPuzzle.IsLoaded) ConfLightPuzzle.LoadPackaged();
         if (!ConfLightPuzzleReward.IsLoaded) ConfLightPuzzleReward.LoadPackaged();
 
+        PlaySession.OnGameWinData -= QueueGainPop;
+        PlaySession.OnGameWinData += QueueGainPop;
         OnRoundComplete -= AdvanceRound;
         OnRoundComplete += AdvanceRound;
         OnPieceComplete -= CountGainedPiece;
@@ -189,6 +191,13 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
         }
         else toUnlockPiece = null;
     }
+
+    /// <summary>
+    /// Every won game files the collection's post-win step; it runs when the post-win queue reaches
+    /// it, after this win's grant was decided, and finishes at once when nothing was granted.
+    /// </summary>
+    public void QueueGainPop(WaterGame game) =>
+        MgrWinPopQueue.Instance.Add(WinPopKind.PopLightPuzzleGain, MgrWinPopQueue.Step(ShowGainPops));
 
     /// <summary>
     /// The post-win step's work: the granted piece's popup and, when that piece finished its group,

@@ -77,14 +77,14 @@ public class PictureScreenTests
             PictureScreens.Store(0, 1, "110111111"); // the ice cream misses its top right piece
             screens.Launch();
             Assert.Equal(2, screens.WinLevel(12)!.pieceIndex);
-            screens.ShowGainPops();
-            var gain = screens.Screen<PopSingleLightPuzzleGain>();
-            Assert.True(screens.RunUntil(() => gain.PieceFlying));
+            screens.PostWinStepDone();
+            var gain = screens.Screen<PopSingleLightPuzzleGain>;
+            Assert.True(screens.RunUntil(() => gain()?.PieceFlying == true));
             screens.Seconds(0.75f); // in its slot, grown a little, before its ribbons
             var shot = Take(screens.Play.Game.Host, "pictures-gain-flight.png");
 
-            var piece = gain.ctrLightPuzzleRewardPiece!.pieceImg!.Owner;
-            var picture = gain.ctrLightPuzzle!.picSprite!;
+            var piece = gain().ctrLightPuzzleRewardPiece!.pieceImg!.Owner;
+            var picture = gain().ctrLightPuzzle!.picSprite!;
             var centre = shot.At(At(piece, 0.5f, 0.5f));
             AssertNear(Source(picture, 5 / 6f, 1 / 6f), centre, "the piece's centre is the top right cell's", 0.12f);
             AssertFar(Source(picture, 0.5f, 0.5f), centre, "not the picture's centre", 0.12f);
@@ -105,12 +105,12 @@ public class PictureScreenTests
             PictureScreens.Store(0, 1, "111110111");
             screens.Launch();
             screens.WinLevel(12);
-            screens.ShowGainPops();
-            var gain = screens.Screen<PopSingleLightPuzzleGain>();
-            Assert.True(screens.RunUntil(() => gain.uiState == UIState.Showing && !gain.PieceFlying, 4f));
+            screens.PostWinStepDone();
+            var gain = screens.Screen<PopSingleLightPuzzleGain>;
+            Assert.True(screens.RunUntil(() => gain()?.uiState == UIState.Showing && !gain().PieceFlying, 4f));
             screens.Seconds(1f);
             Take(screens.Play.Game.Host, "pictures-gain-complete.png");
-            screens.Click(gain.panel!.Find("Center/Bottom/stateCollect/collectBtn"));
+            screens.Click(gain().panel!.Find("Center/Bottom/stateCollect/collectBtn"));
             var reward = screens.Screen<PopLightPuzzleReward>;
             Assert.True(screens.RunUntil(() => reward()?.uiState == UIState.Showing && reward().ctrBgReward!.bgImg!.Sprite != null));
             screens.Seconds(0.6f);
