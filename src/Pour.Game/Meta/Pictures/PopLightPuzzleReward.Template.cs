@@ -33,8 +33,8 @@ public sealed partial class PopLightPuzzleReward
 
         var topBar = UIBuild.Box("Top", card.Owner, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(1080, 200));
         CtrShopCoinUI.BuildTemplate(topBar.Owner, "shopCoin", new Vector2(1f, 0.5f), new Vector2(-200, 0));
-        // Where the play page's theme button stands (its top bar's second button from the right).
-        UIBuild.Box("themeBtn", topBar.Owner, new Vector2(1f, 0.5f), new Vector2(-110, -180), new Vector2(160, 160));
+        // Over the play page's theme button: 290 from the left, 110 from the top of the screen.
+        UIBuild.Box("themeBtn", topBar.Owner, new Vector2(0f, 0.5f), new Vector2(290, 10), new Vector2(160, 160));
 
         var middle = UIBuild.Box("Center", card.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(960, 1300));
         Image(middle, "panel");
