@@ -3,6 +3,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Meta;
 
@@ -37,7 +38,9 @@ public sealed class PictureGainPopupTests : IDisposable
     public void APieceThatLeavesItsPictureOpenOffersOneMoreByVideoThenContinueOnly()
     {
         screens.Launch();
+        var events = new EventSink();
         var done = WinAndLand();
+        Assert.Contains("GET_PS count=1", events.Events);
         var piece = Gain.unlockInfo!;
         Assert.Equal((0, 0, 1), (piece.roundIndex, piece.groupIndex, piece.puzzleIndex));
         Assert.True(Gain.ctrLightPuzzle!.Pieces[piece.pieceIndex].Owner.ActiveSelf);
@@ -60,6 +63,31 @@ public sealed class PictureGainPopupTests : IDisposable
 
         screens.Click(Gain.panel.Find(Get + "continueBtn"));
         Assert.True(screens.RunUntil(done));
+        Assert.Contains("GET_PS count=2", events.Events);
+        Assert.DoesNotContain("CL_GEPI_CO", events.Names);
+    }
+
+    [Fact]
+    public void TapToContinueReportsItselfAndTheVideoButtonGreysWithoutAVideo()
+    {
+        screens.Launch();
+        var events = new EventSink();
+        var done = WinAndLand();
+        var another = Gain.panel!.Find(Get + "getAnotherBtn")!.GetComponent<CtrGainGetAnotherAdBtn>()!;
+        Assert.Null(another.btnBg!.OverrideSprite);
+
+        screens.Video.IsReady = false;
+        screens.Play.Game.Frames(2);
+        Assert.Same(another.btn_Gray, another.btnBg.OverrideSprite);
+        screens.Click(another.Owner);
+        Assert.Empty(screens.Video.Shown);
+        screens.Video.IsReady = true;
+        screens.Play.Game.Frames(2);
+        Assert.Null(another.btnBg.OverrideSprite);
+
+        screens.Click(Gain.panel.Find(Get + "tapContinueBtn"));
+        Assert.True(screens.RunUntil(done));
+        Assert.Contains("CL_GEPI_CO", events.Names);
     }
 
     [Fact]
@@ -103,7 +131,9 @@ public sealed class PictureGainPopupTests : IDisposable
         Assert.Equal(before, Gain.ctrShopCoinUI!.ShownCount);
         Assert.Equal("+200", Gain.panel!.Find(Collect + "coinIcon/Text")!.GetComponent<Text>()!.Value);
 
+        var events = new EventSink();
         screens.Click(Gain.panel.Find(Collect + (byVideo ? "adBtn" : "collectBtn")));
+        Assert.Equal(!byVideo, events.Names.Contains("CL_COPU_CO"));
 
         Assert.Equal(0, screens.Pictures.PendingCoinSum);
         Assert.Equal(before + (byVideo ? 600 : 200), MgrCoin.Instance.CoinCount);

@@ -4,6 +4,7 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Meta;
 
@@ -51,7 +52,9 @@ public sealed class PictureRewardPopupTests : IDisposable
         Assert.Equal("5 pictures of Sweet Treats complete!", reward.titleTxt!.Value);
         Assert.True(screens.RunUntil(() => reward.ctrBgReward!.bgImg!.Sprite != null));
 
+        var events = new EventSink();
         screens.Click(reward.Panel!.Find(byVideo ? "Center/Bottom/adBtn" : "Center/Bottom/claimBtn"));
+        Assert.Equal(!byVideo, events.Names.Contains("CL_CLGR_CL"));
 
         Assert.Equal(0, screens.Pictures.PendingCoinSum);
         Assert.Equal(coinsBefore + 700 + (byVideo ? 1000 : 0), MgrCoin.Instance.CoinCount);
