@@ -162,4 +162,21 @@ public sealed class PicturePageTests : IDisposable
         Assert.Equal("Group 0", RowShowing(4).groupTitleTxt!.Value);
         Assert.All(RowShowing(4).Pictures.Where(p => p.Owner.ActiveSelf), p => Assert.False(p.picImg!.Owner.ActiveSelf));
     }
+
+    [Fact]
+    public void ABrokenShippedTableStartsTheGameWithTheCollectionOffAndAnEmptyPage()
+    {
+        screens.Dispose();
+        screens = new PictureScreens("{\"rounds\":[{\"puzzleGroupList\":[", PictureWorld.Rewards(1));
+        screens.Launch();
+
+        Assert.False(MgrLightPuzzle.Instance.IsOn);
+        Assert.Null(screens.WinLevel(12));
+        Assert.True(screens.RunUntil(() => screens.Screen<Pour.Game.Meta.PopWinNext>()?.uiState == UIState.Showing));
+        screens.Click(screens.Screen<Pour.Game.Meta.PopWinNext>().NextButton);
+        Assert.True(screens.RunUntil(() => screens.Play.Page.uiState == UIState.Showing && !MgrInput.block));
+        OpenFromThePlayPage();
+        Assert.Equal(0, Page.infiniteLightPuzzle!.totalItemCount);
+        Assert.DoesNotContain(Page.Rows, r => r.Owner.ActiveSelf);
+    }
 }
