@@ -1,5 +1,6 @@
 using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;
@@ -170,5 +171,43 @@ public sealed class PictureGainPopupTests : IDisposable
     {
         Assert.Equal(code, LightPuzzlePieceCode.Encode(piece), 5);
         Assert.Equal((row, column), LightPuzzlePieceCode.Decode(code));
+    }
+
+    [Fact]
+    public void TheKeptPopupShowsTheNextGrantAfreshFiveWinsLater()
+    {
+        // The rating schedule starts at level 50, so no rating prompt comes between these wins.
+        PrefsUtil.SetString(Pour.Game.Services.Review.MgrRateUs.RATE_USERINFO_KEY, "{\"baseRateLevelId\":50}");
+        screens.Launch();
+        screens.Pictures.random = (min, max) => min; // the coin at a counter of six says no
+        var done = WinAndLand();
+        var first = Gain.unlockInfo!;
+        screens.Click(Gain.panel!.Find(Get + "tapContinueBtn"));
+        Assert.True(screens.RunUntil(done));
+
+        void Next()
+        {
+            Assert.True(screens.RunUntil(() => screens.Screen<PopWinNext>()?.uiState == UIState.Showing && !MgrInput.block));
+            screens.Click(screens.Screen<PopWinNext>().NextButton);
+            Assert.True(screens.RunUntil(() => screens.Play.Page.uiState == UIState.Showing && screens.Screen<PopWinNext>().uiState == UIState.Close && !MgrInput.block),
+                $"page {screens.Play.Page.uiState}, popups {string.Join(",", MgrUI.Instance.QueuedPops.Select(p => p.GetType().Name + ":" + p.uiState))}, block {MgrInput.block}");
+        }
+        Next();
+        for (int level = 13; level <= 16; level++)
+        {
+            Assert.Null(screens.WinLevel(level));
+            Assert.NotEqual(UIState.Showing, Gain.uiState);
+            Next();
+        }
+        var second = screens.WinLevel(17);
+        Assert.NotNull(second);
+        Assert.True(screens.RunUntil(() => Gain.uiState == UIState.Showing && Gain.PieceFlying));
+        Assert.Same(second, Gain.unlockInfo);
+        Assert.NotSame(first, second);
+        Assert.Equal(0f, Gain.panel.Find(Get + "tapContinueBtn")!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.False(Gain.ctrLightPuzzle!.Pieces[second.pieceIndex].Owner.ActiveSelf);
+        Assert.True(screens.RunUntil(() => !Gain.PieceFlying, 3f));
+        Assert.True(Gain.ctrLightPuzzle.Pieces[second.pieceIndex].Owner.ActiveSelf);
+        Assert.True(Active(Get + "getAnotherBtn"));
     }
 }
