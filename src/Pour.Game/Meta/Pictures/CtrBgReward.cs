@@ -77,5 +77,8 @@ public sealed class CtrBgReward : Behaviour
         return rect.Owner;
     }
 
-    protected override void OnDestroy() => BgPreviewLoader.Instance.CancelLoad(loadKey);
+    protected override void OnDestroy()
+    {
+        if (BgPreviewLoader.IsCreated) BgPreviewLoader.Instance.CancelLoad(loadKey);
+    }
 }

@@ -27,5 +27,8 @@ public sealed class CtrGroupBgReward : Behaviour
         });
     }
 
-    protected override void OnDestroy() => BgPreviewLoader.Instance.CancelLoad(loadKey);
+    protected override void OnDestroy()
+    {
+        if (BgPreviewLoader.IsCreated) BgPreviewLoader.Instance.CancelLoad(loadKey);
+    }
 }

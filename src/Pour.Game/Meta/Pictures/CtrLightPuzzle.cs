@@ -115,5 +115,8 @@ public class CtrLightPuzzle : Behaviour
 
     public Vector2 GetPiecePos(int i) => i >= 0 && i < maskList.Count ? maskList[i].GetPos() : Owner.Transform.Position;
 
-    protected override void OnDestroy() => LightPuzzleSpriteLoader.Instance.CancelLoad(loadKey);
+    protected override void OnDestroy()
+    {
+        if (LightPuzzleSpriteLoader.IsCreated) LightPuzzleSpriteLoader.Instance.CancelLoad(loadKey);
+    }
 }

@@ -367,7 +367,16 @@ public sealed class MgrLightPuzzle : MgrSingleton<MgrLightPuzzle>
         return n;
     }
 
-    public int PendingCoinSum => addCoinCacheList.Sum();
+    /// <summary>The coins added but not flown yet; the play page's counter reads it every frame.</summary>
+    public int PendingCoinSum
+    {
+        get
+        {
+            int sum = 0;
+            for (int i = 0; i < addCoinCacheList.Count; i++) sum += addCoinCacheList[i];
+            return sum;
+        }
+    }
 
     public bool TryGetUnlockPiece(out InfoPieceUnlock? piece)
     {

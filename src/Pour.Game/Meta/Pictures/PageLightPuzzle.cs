@@ -86,7 +86,7 @@ public sealed partial class PageLightPuzzle : BasePage
 
     protected override void OnDestroying()
     {
-        MgrLightPuzzle.Instance.OnStartRound -= OnRoundStarted;
+        if (MgrLightPuzzle.IsCreated) MgrLightPuzzle.Instance.OnStartRound -= OnRoundStarted;
         base.OnDestroying();
     }
 }
