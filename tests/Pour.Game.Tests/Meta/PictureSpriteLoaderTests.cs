@@ -1,6 +1,7 @@
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.Core.Bundles;
 using Pour.Game.Meta.Pictures;
 using Pour.Game.Tests.Bundles;
@@ -26,6 +27,7 @@ public sealed class PictureSpriteLoaderTests : IDisposable
 
     public void Dispose()
     {
+        ServerLinks.Reset();
         BundleSettings.Current = new BundleSettings();
         server.Dispose();
         world.Dispose();
@@ -92,12 +94,20 @@ public sealed class PictureSpriteLoaderTests : IDisposable
     {
         { "not a bundle", TestBundles.Garbage() },
         { "over the cap", TestBundles.File(Enumerable.Range(0, 100).Select(i => "s" + i).ToArray()) },
+        { "plain http", TestBundles.File("plain") },
     };
 
     [Theory]
     [MemberData(nameof(RefusedDownloads))]
     public void ADownloadThatIsNoPictureOrBreaksTheRulesGivesNullAndKeepsNothing(string why, byte[] body)
     {
+        if (why == "plain http")
+        {
+            // Plain http from this machine is taken only while the game plays against a local stand-in of the servers.
+            BundleSettings.Current = new BundleSettings { AllowLoopbackHttp = false };
+            ServerLinks.SetOverride(ServerLinks.EVENT_BASE, "https://events.example.invalid");
+            Assert.False(ServerLinks.IsLocalStandIn);
+        }
         server.Serve("g1p1.hd", body);
 
         Assert.True(Load(0, 1, 1) == null, why);
