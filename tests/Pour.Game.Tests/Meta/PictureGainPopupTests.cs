@@ -1,5 +1,5 @@
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Ads;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
@@ -77,13 +77,14 @@ public sealed class PictureGainPopupTests : IDisposable
         var another = Gain.panel!.Find(Get + "getAnotherBtn")!.GetComponent<CtrGainGetAnotherAdBtn>()!;
         Assert.Null(another.btnBg!.OverrideSprite);
 
+        // The ad layer says the videos ran out, then that one has loaded again.
         screens.Video.IsReady = false;
-        screens.Play.Game.Frames(2);
+        MgrMsg.Raise(MgrMsg.ADVRunOutOf, "test");
         Assert.Same(another.btn_Gray, another.btnBg.OverrideSprite);
         screens.Click(another.Owner);
         Assert.Empty(screens.Video.Shown);
         screens.Video.IsReady = true;
-        screens.Play.Game.Frames(2);
+        MgrMsg.Raise(MgrMsg.ADVLoaded, "test");
         Assert.Null(another.btnBg.OverrideSprite);
 
         screens.Click(Gain.panel.Find(Get + "tapContinueBtn"));

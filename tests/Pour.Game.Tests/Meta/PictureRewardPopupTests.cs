@@ -1,6 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Ads;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;

@@ -11,6 +11,7 @@ using Pour.Game.Tests.Data;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Puzzle;
 using Pour.Game.Tests.UI;
+using Pour.Game.Services.Ads;
 using Pour.Platform.Ads;
 
 namespace Pour.Game.Tests.Meta;
@@ -58,14 +59,17 @@ internal sealed class PictureScreens : IDisposable
 
     public MgrLightPuzzle Pictures => MgrLightPuzzle.Instance;
 
-    /// <summary>The video the session offers, behind the play page's guard.</summary>
-    public DesktopRewardedVideo Video { get; } = new();
+    /// <summary>The rewarded video every screen gets through the ad gate: ready and paid at once unless the test says otherwise.</summary>
+    public InstantRewardedVideo Video { get; } = new();
 
     public void Launch()
     {
+        AdSdks.RewardedVideo = Video;
+        // No interstitial fills, so a win shows its popups alone.
+        var quiet = new SimulatedAdSettings();
+        quiet.Interstitial.FillRate = 0;
+        AdSdks.Mediation = new DesktopAdMediation(quiet);
         Play.Launch();
-        if (PlaySession.Instance.RewardedVideo is GuardedRewardedVideo guard) guard.Inner = Video;
-        else PlaySession.Instance.RewardedVideo = Video;
         Play.Game.Step();
     }
 

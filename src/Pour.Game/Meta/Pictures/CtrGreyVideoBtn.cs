@@ -1,6 +1,6 @@
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Meta.Pictures;
 

@@ -1,5 +1,5 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Ads;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Ads;
 using Pour.Game.Foundation.UI;
 using static Pour.Game.Meta.Pictures.LightPuzzleTemplates;
 using static Pour.Game.Play.Page.PlayUIFactory;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
+using Pour.Game.Services.Ads;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Services.Analytics;
