@@ -182,4 +182,31 @@ public sealed class PictureRoundTests
         Assert.Equal(0, pictures.GainCount);
         Assert.Equal(0, pictures.PendingCoinSum);
     }
+
+    [Fact]
+    public void TheShippedTablesOpenRoundOneOnceRoundZeroIsDoneAndEveryPictureShips()
+    {
+        using var world = new PictureWorld(PackagedTable.Read(ConfLightPuzzle.PACKAGED_NAME), PackagedTable.Read(ConfLightPuzzleReward.PACKAGED_NAME), puzzleScenes: 4);
+        Assert.True(new ConfBgScene().InitConf(PackagedTable.Read(ConfBgScene.PACKAGED_NAME)!, null));
+        for (int r = 0; r < ConfLightPuzzle.Rounds.Count; r++)
+            for (int g = 0; g < ConfLightPuzzle.GROUPS_PER_ROUND; g++)
+            {
+                Assert.Contains(ConfLightPuzzleReward.Rounds[r].rewardList[g].bgId, ConfBgScene.AllInfos.Where(i => i.bgType == BgType.LightPuzzleOnly).Select(i => i.id));
+                for (int p = 0; p < ConfLightPuzzle.Rounds[r].puzzleGroupList[g].puzzleList.Count; p++)
+                    Assert.True(File.Exists(MgrLightPuzzle.PackagePicturePath(r, g, p)), $"round {r} group {g} picture {p} ships");
+            }
+        for (int g = 0; g < 4; g++)
+            for (int p = 0; p < 5; p++) PictureWorld.StorePieces(g, p, MgrLightPuzzle.completePuzzleSaveStr);
+        PictureWorld.StorePieces(3, 0, "111101111");
+        PrefsUtil.SetInt(MgrLightPuzzle.LEVEL_WIN_COUNT_SAVE_KEY, 6);
+        PrefsUtil.SetInt(MgrLightPuzzle.LIGHTPUZZLE_GAIN_COUNT_BYPOP_SAVE_KEY, 40);
+        var pictures = world.Start();
+
+        Assert.True(pictures.CanStartRound(1));
+        Assert.NotNull(world.Win(20));
+        Assert.Equal(1, pictures.CurrentRound);
+        Assert.True(MgrBgScene.Instance.IsUnlocked(14));
+        Assert.Equal(8, pictures.TotalGroupCount);
+        Assert.False(pictures.CanStartRound(2));
+    }
 }

@@ -47,13 +47,14 @@ internal sealed class PictureScreens : IDisposable
         assets.Write(SCENE_TABLE, Encoding.UTF8.GetBytes(ScenesUpTo(puzzleScenes)));
     }
 
-    /// <summary>The shipped scenes with picture-collection scenes 15 onwards added (they have no art).</summary>
+    /// <summary>The shipped scenes with picture-collection scenes 11 to 10 + n there (those added have no art).</summary>
     private static string ScenesUpTo(int puzzleScenes)
     {
         var root = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets", SCENE_TABLE)))!;
         var puzzle = root["allBgs"]!.AsArray().First(g => (int)g!["bgType"]! == 1)!["bgs"]!.AsArray();
-        for (int id = 11 + puzzle.Count; puzzle.Count < puzzleScenes; id++)
-            puzzle.Add(new JsonObject { ["bgType"] = 1, ["id"] = id, ["isServer"] = 0, ["bg"] = "none" + id, ["preview"] = "none" + id });
+        var ids = puzzle.Select(b => (int)b!["id"]!).ToHashSet();
+        for (int id = 11; id < 11 + puzzleScenes; id++)
+            if (ids.Add(id)) puzzle.Add(new JsonObject { ["bgType"] = 1, ["id"] = id, ["isServer"] = 0, ["bg"] = "none" + id, ["preview"] = "none" + id });
         return root.ToJsonString();
     }
 

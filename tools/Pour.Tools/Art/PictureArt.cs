@@ -4,8 +4,10 @@ using SkiaSharp;
 namespace Pour.Tools.Art;
 
 /// <summary>
-/// Pictures of the collection that ship with the game: round 0, four groups of five pictures, each one
-/// square illustration (the page cuts it into 3x3 pieces) in "lightpuzzle/round{r}/group{g}/pic{p}.hd".
+/// Pictures of the collection that ship with the game: rounds 0 and 1, four groups of five pictures,
+/// each one square illustration (the page cuts it into 3x3 pieces) in "lightpuzzle/round{r}/group{g}/pic{p}.hd".
+/// Round 1 pairs the friends of round 0 on backdrops of its own: picture p of group g brings motif p
+/// of group g together with motif (p + 2) mod 5 of the next group.
 /// </summary>
 public static class PictureArt
 {
@@ -19,7 +21,52 @@ public static class PictureArt
         ("Sky", "#f0f2ff", "#b8c4ff", SkyMotifs.All),
     };
 
+    private static readonly (string Inner, string Outer)[] RoundOneBackdrops =
+    {
+        ("#fff4e6", "#ffc9a0"), ("#eef0ff", "#b7a8ff"), ("#e8fff6", "#9fe6cf"), ("#fff0fa", "#f7a8d8"),
+    };
+
+    public const float PairScale = 0.6f;
+
     public static void Build(ArtOutput output)
+    {
+        BuildRoundZero(output);
+        BuildRoundOne(output);
+    }
+
+    private static void BuildRoundOne(ArtOutput output)
+    {
+        for (int g = 0; g < Groups.Length; g++)
+        {
+            var (inner, outer) = RoundOneBackdrops[g];
+            for (int p = 0; p < Groups[g].Motifs.Length; p++)
+            {
+                var first = Groups[g].Motifs[p];
+                var next = Groups[(g + 1) % Groups.Length].Motifs;
+                var second = next[(p + 2) % next.Length];
+                var png = ArtKit.Render(Size, Size, c =>
+                {
+                    Backdrop(c, inner, outer, 100 + g * 10 + p);
+                    Placed(c, first, 150, 290);
+                    Placed(c, second, 362, 250);
+                });
+                output.WriteBundle(Path.Combine(output.Bundles, "lightpuzzle", "round1", $"group{g}", $"pic{p}.hd"),
+                    new BundleSprite("picture", png, Size, Size));
+            }
+        }
+    }
+
+    /// <summary>A motif drawn smaller with its centre at (x, y).</summary>
+    private static void Placed(SKCanvas c, Action<SKCanvas> motif, float x, float y)
+    {
+        c.Save();
+        c.Translate(x - Size / 2f * PairScale, y - Size / 2f * PairScale);
+        c.Scale(PairScale);
+        motif(c);
+        c.Restore();
+    }
+
+    private static void BuildRoundZero(ArtOutput output)
     {
         for (int g = 0; g < Groups.Length; g++)
         {

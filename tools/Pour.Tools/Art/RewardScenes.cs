@@ -71,6 +71,59 @@ public static class RewardScenes
         }),
     };
 
+    /// <summary>The scenes of round 1's groups (ids from 21: the servers' own scenes take 15 and on).</summary>
+    public static IReadOnlyList<SceneDef> RoundOne { get; } = new SceneDef[]
+    {
+        new(21, "Sunset beach", 1, c =>
+        {
+            Sky(c, "#ff9a76", "#ffc48a", "#ffe3b0");
+            Glow(c, 540, 1180, 520, "#fff1b8", 0.7f);
+            Disc(c, 540, 1180, 150, "#fff6d0", "#ffb86b");
+            Cloud(c, 220, 520, 1.2f, "#ffe9f0", 0.85f); Cloud(c, 860, 700, 1.0f, "#ffe9f0", 0.75f);
+            using (var sea = ArtKit.Vertical(1250, Height, ArtKit.Hex("#ff9f8f"), ArtKit.Hex("#c77fb8"), ArtKit.Hex("#7a6fc4")))
+                c.DrawRect(0, 1250, Width, Height - 1250, sea);
+            Hills(c, 1760, 40, 0.7f, 1.1f, "#ffe0b0", "#f2c089");
+            Palm(c, 880, 1760, 0.9f);
+        }),
+        new(22, "Autumn forest", 1, c =>
+        {
+            Sky(c, "#ffd9a0", "#ffe9c8", "#fff6e8");
+            Disc(c, 250, 380, 95, "#fffbe8", "#ffe08a");
+            Hills(c, 1350, 60, 1.2f, 0.4f, "#f4b46b", "#e08a4f");
+            Hills(c, 1560, 50, 1.5f, 1.7f, "#e8944f", "#c96a3a");
+            for (int i = 0; i < 6; i++) Pine(c, 70 + i * 190, 1700 + (i % 2) * 40, 260 + (i % 3) * 40, i % 2 == 0 ? "#c9573a" : "#d98a2f");
+            Hills(c, 1800, 30, 1.1f, 2.6f, "#d9a45f", "#b97f45");
+            var random = new Random(22);
+            for (int i = 0; i < 26; i++)
+                Blossom(c, (float)random.NextDouble() * Width, 1200 + (float)random.NextDouble() * 700, 10, i % 2 == 0 ? "#ffb25a" : "#e8603a");
+        }),
+        new(23, "Candy hills", 1, c =>
+        {
+            Sky(c, "#ffc6e6", "#ffe0f0", "#fff4fa");
+            Cloud(c, 200, 420, 1.2f, "#ffffff", 0.95f); Cloud(c, 840, 620, 1.0f, "#ffffff", 0.9f);
+            Hills(c, 1400, 70, 1.0f, 0.2f, "#c9b3ff", "#a58cf0");
+            Hills(c, 1620, 50, 1.6f, 1.4f, "#9ff0d0", "#6fd6b0");
+            Lollipop(c, 230, 1380, 90, "#ff8fb8", "#ffffff");
+            Lollipop(c, 820, 1300, 110, "#8fd0ff", "#ffffff");
+            Lollipop(c, 540, 1500, 70, "#ffd36f", "#ffffff");
+            Hills(c, 1800, 30, 1.3f, 2.9f, "#ffb0d0", "#ff8ab8");
+        }),
+        new(24, "Moonlit lake", 1, c =>
+        {
+            Sky(c, "#141a46", "#2b3270", "#4a4f94");
+            Stars(c, 24, 260, 0, 1100, 0.9f);
+            Aurora(c, 520, 80, "#7affd6", 0.35f, 0.3f);
+            Glow(c, 760, 380, 300, "#fff6d0", 0.25f);
+            Disc(c, 760, 380, 90, "#fffbe8", "#e8e0b0");
+            Peaks(c, 1300, new[] { 260f, 340f, 220f, 300f }, "#3a4488", "#262d63");
+            using (var lake = ArtKit.Vertical(1300, Height, ArtKit.Hex("#2f3a86"), ArtKit.Hex("#1d2460")))
+                c.DrawRect(0, 1300, Width, Height - 1300, lake);
+            using (var shine = ArtKit.Fill(ArtKit.WithAlpha(ArtKit.Hex("#fff6d0"), 0.35f)))
+                for (int i = 0; i < 7; i++) c.DrawRoundRect(700 - i * 12, 1360 + i * 70, 120 + i * 24, 10, 5, 5, shine);
+            for (int i = 0; i < 4; i++) Pine(c, 60 + i * 110, 1330, 200, "#1c2452");
+        }),
+    };
+
     private static void Palm(SKCanvas c, float x, float baseY, float s)
     {
         using var trunk = new SKPath();

@@ -11,7 +11,7 @@ public static class SceneArt
     /// <summary>The address prefix of downloadable scenes; a deployment setting that shipped scenes never use.</summary>
     public const string HttpUrl = "https://cdn.example.invalid/pour/bgscene/";
 
-    public static IEnumerable<SceneDef> All => NormalScenes.All.Concat(RewardScenes.All);
+    public static IEnumerable<SceneDef> All => NormalScenes.All.Concat(RewardScenes.All).Concat(RewardScenes.RoundOne);
 
     public static void Build(ArtOutput output)
     {
@@ -49,7 +49,7 @@ public static class SceneArt
     {
         var b = new StringBuilder();
         b.Append("{\n  \"version\": 1,\n  \"cVersion\": 1,\n  \"httpUrl\": \"").Append(HttpUrl).Append("\",\n  \"allBgs\": [\n");
-        var groups = new[] { (0, NormalScenes.All), (1, RewardScenes.All) };
+        var groups = new[] { (0, NormalScenes.All), (1, (IReadOnlyList<SceneDef>)RewardScenes.All.Concat(RewardScenes.RoundOne).ToList()) };
         for (int g = 0; g < groups.Length; g++)
         {
             var (type, scenes) = groups[g];

@@ -76,7 +76,7 @@ public sealed class GameAgainstServerTests : IDisposable
         var bridge = (ServerConfigBridge)HttpAgentHolder.Agent;
         Assert.True(Wait(play.Game, () => bridge.KeptCount == 1));
         play.Run(2f);
-        Assert.Equal(14, ConfBgScene.GetBgTotalCount());
+        Assert.Equal(18, ConfBgScene.GetBgTotalCount());
         Assert.False(MgrServerConfigReader.Instance.updating);
 
         play.WinPopup!.OnNextClick();
@@ -129,7 +129,7 @@ public sealed class GameAgainstServerTests : IDisposable
         play.Launch(5);
         Assert.True(Wait(play.Game, () => !MgrServerConfigReader.Instance.updating && play.Game.Logged("/adsconfig")));
         play.Run(1f);
-        Assert.Equal(14, ConfBgScene.GetBgTotalCount());
+        Assert.Equal(18, ConfBgScene.GetBgTotalCount());
         Assert.Equal(14, MgrGameConfig.Instance.Info.version);
         var failures = play.Game.Lines.Where(l => l.StartsWith("Warning", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal)).ToList();
         // Every complaint is one failed request (the event server is down too), and each config request fails once.
