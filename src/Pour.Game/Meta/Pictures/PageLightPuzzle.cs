@@ -75,8 +75,20 @@ public sealed partial class PageLightPuzzle : BasePage
     protected override void OnShowBegin()
     {
         base.OnShowBegin();
+        KeepClearOfTheBanner();
         if (needUpdateUI) RefreshRows();
         infiniteLightPuzzle?.MoveToRow(MgrLightPuzzle.Instance.CurrentRound * ConfLightPuzzle.GROUPS_PER_ROUND);
+    }
+
+    /// <summary>The list ends above the banner's strip, so the last row can always be scrolled into sight.</summary>
+    private void KeepClearOfTheBanner()
+    {
+        var scroll = infiniteLightPuzzle?.ScrollRect?.RectTransform;
+        if (scroll == null) return;
+        float bottom = ScreenAdaptUtil.AdBannerHeight;
+        if (scroll.OffsetMin.Y == bottom) return;
+        scroll.OffsetMin = new System.Numerics.Vector2(scroll.OffsetMin.X, bottom);
+        infiniteLightPuzzle!.Setup();
     }
 
     public void OnBackClick()
