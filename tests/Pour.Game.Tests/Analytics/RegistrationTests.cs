@@ -47,7 +47,7 @@ public sealed class RegistrationTests : IDisposable
         // The answer comes back on another thread; on a busy machine it may take more than a few frames.
         Assert.True(world.Game.RunUntilAnswered(() => PrefsUtil.GetString(MgrUserRegister.userId_param_name) == "12345"));
         Assert.True(MgrUserRegister.PendingNop);
-        Assert.Equal(0, world.AnalyticsSdk.Calls.Count);
+        Assert.Empty(world.AnalyticsSdk.Calls);
 
         SdkBootstrap.OnAnalyticsChecked("available");
         SdkBootstrap.OnAnalyticsChecked("available");

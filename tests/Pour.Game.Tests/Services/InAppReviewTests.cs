@@ -100,7 +100,7 @@ public sealed class InAppReviewTests : IDisposable
         }
         finally { Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork; }
         Assert.Equal(new[] { "fail" }, ends);
-        Assert.Equal(0, service.Calls.Count);
+        Assert.Empty(service.Calls);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class RatePopupTests : IDisposable
         play.Game.Frames(60);
         Assert.False(Exists<PopRate>());
         Assert.Empty(Application.OpenedUrls);
-        Assert.Equal(0, review.Calls.Count);
+        Assert.Empty(review.Calls);
         Assert.False(MgrAppFocus.BackFromRate);
     }
 
