@@ -52,10 +52,11 @@ public class PromotionScreenTests
                 Wait(f, () => tool.banner != null && tool.icon != null);
                 f.Run(0.2f);
                 var shot = Take(f.Game.Host, "promotion-banner-icon.png");
-                AssertNear(ToColor(BannerColour), shot.At(ScreenPoint.CentreOf(tool.banner!.Owner)), "the banner");
-                Assert.True(tool.banner.Owner.ActiveInHierarchy);
+                Assert.True(tool.banner!.Owner.ActiveInHierarchy);
                 var bannerCentre = ScreenPoint.CentreOf(tool.banner.Owner);
                 float bannerHalf = InAppPromotionTool.BANNER_HEIGHT * tool.bannerScale * tool.banner.Owner.GetComponent<Pour.Engine.UI.Image>()!.Canvas!.ScaleFactor / 2f;
+                // Below the banner's white label, which only some machines' default font draws.
+                AssertNear(ToColor(BannerColour), shot.At(new Vector2(bannerCentre.X + 150, bannerCentre.Y + bannerHalf * 0.6f)), "the banner");
                 Assert.True(bannerCentre.Y + bannerHalf <= f.Game.Host.Height + 1, $"the banner reaches below the window ({bannerCentre.Y} + {bannerHalf})");
                 AssertNear(ToColor(BannerColour), shot.At(new Vector2(bannerCentre.X - 200, bannerCentre.Y + bannerHalf - 10)), "the banner's lower part");
                 AssertNear(ToColor(IconColour), shot.At(ScreenPoint.CentreOf(f.PanelChild("Top/" + PageCorePlay.PROMOTION_ICON)!)), "the icon");
