@@ -41,8 +41,7 @@ public sealed partial class PopFirstWin
         Text(UIBuild.Box("Text", c, new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(760, 90)), CHEST_TEXT_KEY, 46, TextDark);
         var scale = UIBuild.Box("btnscale", c, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(480, 176)).Owner;
         var claim = UIBuild.Fill("ClaimBtn", scale);
-        var face = Image(claim, "btn_green", raycast: true);
-        claim.Owner.AddComponent<Button>().TargetGraphic = face;
+        FaceButton(claim, "btn_green");
         Image(UIBuild.Box("icon", claim.Owner, new Vector2(0f, 0.5f), new Vector2(80, 8), new Vector2(90, 90)), "icon_video");
         Title(UIBuild.Box("Text", claim.Owner, new Vector2(0.5f, 0.5f), new Vector2(40, 8), new Vector2(300, 110)), CLAIM_KEY, 64, 5, 6);
         CloseButton("CloseBtn", c);

@@ -65,8 +65,7 @@ public sealed partial class PopRestart
     private static void VideoButton(SceneObject card, string name, string face, string badge, string amount, Vector2 position)
     {
         var button = UIBuild.Box(name, card, new Vector2(0.5f, 0f), position, new Vector2(560, 170));
-        var image = Image(button, face, raycast: true);
-        button.Owner.AddComponent<Button>().TargetGraphic = image;
+        FaceButton(button, face);
         Image(UIBuild.Box("icon", button.Owner, new Vector2(0f, 0.5f), new Vector2(90, 8), new Vector2(120, 126)), badge);
         Title(UIBuild.Box("Text", button.Owner, new Vector2(0.5f, 0.5f), new Vector2(20, 8), new Vector2(200, 110)), amount, 72, 5, 6);
         Image(UIBuild.Box("video", button.Owner, new Vector2(1f, 0.5f), new Vector2(-90, 8), new Vector2(96, 96)), "icon_video");

@@ -55,8 +55,7 @@ public sealed partial class PopWinNext
         }
 
         var next = UIBuild.Box(NEXT_BTN, popup, new Vector2(0.5f, 0.5f), new Vector2(0, -330), new Vector2(460, 176));
-        var face = Image(next, "btn_green", raycast: true);
-        next.Owner.AddComponent<Button>().TargetGraphic = face;
+        FaceButton(next, "btn_green");
         Title(UIBuild.Box("Text", next.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120)), NEXT_KEY, 72, 5, 6);
 
         var strip = UIBuild.Box(PROMOTION_PARENT, popup, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(900, 220)).Owner;

@@ -43,8 +43,7 @@ public sealed partial class PopNotif
     internal static void WideButton(SceneObject parent, string name, Vector2 position, string face, string label)
     {
         var rt = UIBuild.Box(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(380, 150));
-        var image = Image(rt, face, raycast: true);
-        rt.Owner.AddComponent<Button>().TargetGraphic = image;
+        FaceButton(rt, face);
         Text(UIBuild.Box("Text", rt.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(340, 110)), label, 58, Color.White, 4f);
     }
 }

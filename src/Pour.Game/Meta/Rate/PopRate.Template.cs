@@ -80,8 +80,7 @@ public sealed partial class PopRate
     internal static void CloseButton(SceneObject bg)
     {
         var close = UIBuild.Box("closeBtn", bg, new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120));
-        var face = Image(close, "btn_round_pink", raycast: true);
-        close.Owner.AddComponent<Button>().TargetGraphic = face;
+        FaceButton(close, "btn_round_pink");
         Image(UIBuild.Box("icon", close.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(64, 64)), "icon_close");
     }
 }

@@ -17,8 +17,7 @@ public sealed partial class PopThankYou
         var body = Text(UIBuild.Box("Text", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(720, 220)), BodyStr, 50, TextDark);
         body.Wrap = true;
         var love = UIBuild.Box("loveBtn", bg.Owner, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(420, 160));
-        var face = Image(love, "btn_green", raycast: true);
-        love.Owner.AddComponent<Button>().TargetGraphic = face;
+        FaceButton(love, "btn_green");
         Text(UIBuild.Box("Text", love.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(380, 110)), OkStr, 68, Color.White, 5f);
         PopRate.CloseButton(bg.Owner);
         PopClips.AddTo(popup, "bg", "Dim");

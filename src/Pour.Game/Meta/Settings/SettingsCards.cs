@@ -63,8 +63,7 @@ public static class SettingsCards
     public static RectTransform WideButton(string name, SceneObject parent, Vector2 position, string sprite, string label, float width = 520f)
     {
         var root = UIBuild.Box(name, parent, Centre, position, new Vector2(width, 150));
-        var face = Image(root, sprite, raycast: true);
-        root.Owner.AddComponent<Button>().TargetGraphic = face;
+        FaceButton(root, sprite);
         var text = Text(UIBuild.Box("Text", root.Owner, Centre, new Vector2(0, 6), new Vector2(width - 40, 100)), label, 60, Color.White, 4f);
         text.BestFit = true;
         text.MinSize = 30;

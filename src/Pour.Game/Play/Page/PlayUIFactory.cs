@@ -50,6 +50,15 @@ public static class PlayUIFactory
         return text;
     }
 
+    /// <summary>A button on the rect itself: its face image takes the presses and shows the button's state.</summary>
+    public static Button FaceButton(RectTransform rect, string face)
+    {
+        var image = Image(rect, face, raycast: true);
+        var button = rect.Owner.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+
     /// <summary>
     /// A round button: the face (which takes the clicks) with its icon on it, and a press that shrinks
     /// it a little. The button component sits on the root so its handlers find it. The children's
