@@ -1,4 +1,3 @@
-using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
@@ -47,8 +46,7 @@ internal sealed class PlayFixture : IDisposable
         NewGames.Clear();
         MgrGameFlow.OnNewGameStart += NewGames.Add;
         Game.Boot();
-        for (int i = 0; i < 40 && !Main.Inited; i++) Game.Step();
-        Assert.True(Main.Inited);
+        Assert.True(Game.StepUntilStarted());
         Game.Step();
     }
 

@@ -47,6 +47,13 @@ public sealed class GameTestHost : IDisposable
     /// <summary>Builds the game's scene as the executable does; start-up runs on the next frame.</summary>
     public Main Boot() => Main.Boot(Plugin);
 
+    /// <summary>Steps up to 40 frames until start-up has completed; whether it has.</summary>
+    public bool StepUntilStarted()
+    {
+        for (int i = 0; i < 40 && !Main.Inited; i++) Step();
+        return Main.Inited;
+    }
+
     /// <summary>Quits and starts again over the same preference store.</summary>
     public void Relaunch()
     {

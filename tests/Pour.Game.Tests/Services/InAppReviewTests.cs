@@ -135,7 +135,7 @@ public sealed class InAppReviewTests : IDisposable
         // A running game, so departures and returns reach the focus tracker as they do in play.
         Pour.Game.Foundation.Core.PrefsUtil.SetInt(MgrPrivacy.Key_Privacy, 1);
         game.Boot();
-        for (int i = 0; i < 40 && !Pour.Game.App.Main.Inited; i++) game.Step();
+        game.StepUntilStarted();
         InAppReviewAndroid.Service = service;
         int hotStarts = MgrAppFocus.HotStarts;
         Review();

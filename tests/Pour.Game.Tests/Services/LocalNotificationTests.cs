@@ -1,4 +1,3 @@
-using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
@@ -27,8 +26,7 @@ public sealed class LocalNotificationTests : IDisposable
         game.Now = new DateTime(2027, 1, 5, 8, 0, 0, DateTimeKind.Local);
         MgrLocalNotif.Service = service;
         game.Boot();
-        for (int i = 0; i < 40 && !Main.Inited; i++) game.Step();
-        Assert.True(Main.Inited);
+        Assert.True(game.StepUntilStarted());
         game.Step();
         events = new Pour.Game.Tests.Analytics.EventSink();
     }
