@@ -1,3 +1,4 @@
+using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
@@ -7,6 +8,7 @@ using Pour.Game.Play.Page;
 using Pour.Puzzle;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
+using Pour.Game.Tests.UI;
 
 namespace Pour.Game.Tests.Flow;
 
@@ -89,6 +91,21 @@ internal sealed class PlayFixture : IDisposable
         var moves = GameRecordText.Read(RecordText, saved);
         Assert.Equal(MgrGameRecord.Instance.Count, moves.Count);
     }
+
+    /// <summary>Opens a popup over the page and lets its opening run.</summary>
+    public T Open<T>(object? param) where T : BasePop, new()
+    {
+        var pop = MgrUI.Instance.ShowOver<T>(param);
+        Game.Frames(40);
+        return pop;
+    }
+
+    /// <summary>A click at the middle of a button as it stands on screen.</summary>
+    public void Click(SceneObject? button) => Game.Host.Click(ScreenPoint.CentreOf(button!));
+
+    public static bool Exists<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() != null;
+
+    public static bool Shown<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() is { } ui && ui.uiState == UIState.Showing;
 
     public void Dispose() => Game.Dispose();
 }

@@ -5,7 +5,7 @@ using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Notify;
 using Pour.Game.Tests.Flow;
-using Pour.Game.Tests.UI;
+using static Pour.Game.Tests.Flow.PlayFixture;
 
 using Pour.Game.Services.Analytics;
 
@@ -28,17 +28,6 @@ public sealed class NotificationPromptTests : IDisposable
         events = new Pour.Game.Tests.Analytics.EventSink();
     }
 
-    private T Open<T>(object? param) where T : BasePop, new()
-    {
-        var pop = MgrUI.Instance.ShowOver<T>(param);
-        play.Game.Frames(40);
-        return pop;
-    }
-
-    private void Click(SceneObject? button) => play.Game.Host.Click(ScreenPoint.CentreOf(button!));
-
-    private static bool Exists<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() != null;
-
     /// <summary>The system's dialog: the game goes away for a while and comes back.</summary>
     private void Dialog(double seconds, bool grant)
     {
@@ -55,9 +44,9 @@ public sealed class NotificationPromptTests : IDisposable
     [Fact]
     public void TurnOnWithoutADialogOpensTheSettingsAndAGrantOnReturnClosesThePrompt()
     {
-        var pop = Open<PopNotif>(PopNotif.POS_WIN);
+        var pop = play.Open<PopNotif>(PopNotif.POS_WIN);
         Assert.Contains("NO_ZS_P pos=win", events.Events);
-        Click(pop.turnOnBtn);
+        play.Click(pop.turnOnBtn);
         play.Game.Frames(50);
         Assert.Contains("NO_ZS_T pos=win", events.Events);
         Assert.True(OpenedSettings);
@@ -72,8 +61,8 @@ public sealed class NotificationPromptTests : IDisposable
     [Fact]
     public void APromptOpenedWithoutAPositionReportsNothing()
     {
-        var pop = Open<PopNotif>(null);
-        Click(pop.closeBtn);
+        var pop = play.Open<PopNotif>(null);
+        play.Click(pop.closeBtn);
         play.Game.Frames(30);
         Assert.False(Exists<PopNotif>());
         Assert.DoesNotContain(events.Events, e => e.StartsWith("NO_ZS", StringComparison.Ordinal));
@@ -84,9 +73,9 @@ public sealed class NotificationPromptTests : IDisposable
     {
         play.Game.Plugin.NotificationStatus = 1;
         bool settingsHidden = false;
-        var pop = Open<PopNotifQuit>(new PopNotifQuit.PopNotifQuitParam { onClickExit = () => settingsHidden = true });
+        var pop = play.Open<PopNotifQuit>(new PopNotifQuit.PopNotifQuitParam { onClickExit = () => settingsHidden = true });
         PrefsUtil.SetInt("LAST_WORDS", 7);
-        Click(pop.turnOnBtn);
+        play.Click(pop.turnOnBtn);
         Assert.True(settingsHidden);
         Assert.True(Application.QuitRequested);
         Assert.False(Prefs.IsDirty);
@@ -96,8 +85,8 @@ public sealed class NotificationPromptTests : IDisposable
     [Fact]
     public void DenyingInTheDialogKeepsThePromptAndALaterReturnDoesNothing()
     {
-        var pop = Open<PopNotifQuit>(null);
-        Click(pop.turnOnBtn);
+        var pop = play.Open<PopNotifQuit>(null);
+        play.Click(pop.turnOnBtn);
         Dialog(2, grant: false);
         play.Game.Frames(10);
         Assert.Equal(PopNotifQuitReason.SystemNotifPop, pop.popNotifQuitReason);
@@ -110,8 +99,8 @@ public sealed class NotificationPromptTests : IDisposable
     [Fact]
     public void GrantingInTheDialogLeavesTheGameOnceItIsBack()
     {
-        var pop = Open<PopNotifQuit>(null);
-        Click(pop.turnOnBtn);
+        var pop = play.Open<PopNotifQuit>(null);
+        play.Click(pop.turnOnBtn);
         Dialog(2, grant: true);
         play.Game.Frames(5);
         Assert.True(Application.QuitRequested);
@@ -120,8 +109,8 @@ public sealed class NotificationPromptTests : IDisposable
     [Fact]
     public void NoDialogTakesThePlayerToTheSettingsAndTheGameGoesOn()
     {
-        var pop = Open<PopNotifQuit>(null);
-        Click(pop.turnOnBtn);
+        var pop = play.Open<PopNotifQuit>(null);
+        play.Click(pop.turnOnBtn);
         play.Game.Frames(60);
         Assert.Equal(PopNotifQuitReason.JumpToSystemSetting, pop.popNotifQuitReason);
         Assert.True(OpenedSettings);

@@ -7,6 +7,7 @@ using Pour.Game.Meta.Rate;
 using Pour.Game.Services.Review;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.UI;
+using static Pour.Game.Tests.Flow.PlayFixture;
 using Pour.Platform.Review;
 
 using Pour.Game.Services.Analytics;
@@ -27,23 +28,12 @@ public sealed class RatePopupTests : IDisposable
         events = new Pour.Game.Tests.Analytics.EventSink();
     }
 
-    private PopRate Open(RateShowType type)
-    {
-        var pop = MgrUI.Instance.ShowOver<PopRate>(type);
-        play.Game.Frames(40);
-        return pop;
-    }
-
-    private void ClickStar(PopRate pop, int stars) => play.Game.Host.Click(ScreenPoint.CentreOf(pop.starButtons[stars - 1].Owner));
-
-    private static bool Shown<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() is { } ui && ui.uiState == UIState.Showing;
-
-    private static bool Exists<T>() where T : BaseUI => MgrUI.Instance.GetHostObject().GetComponent<T>() != null;
+    private void ClickStar(PopRate pop, int stars) => play.Click(pop.starButtons[stars - 1].Owner);
 
     [Fact]
     public void ThreeStarsFillThreeAndLeadToTheThankYouASecondLater()
     {
-        var pop = Open(RateShowType.InAppAndJump);
+        var pop = play.Open<PopRate>(RateShowType.InAppAndJump);
         Assert.Contains("PO_RA", events.Names);
         ClickStar(pop, 3);
         play.Game.Step();
@@ -64,7 +54,7 @@ public sealed class RatePopupTests : IDisposable
     {
         ServerLinks.SetOverride(ServerLinks.WEB_BASE, "https://www.pour.example");
         Application.OpenedUrls.Clear();
-        var pop = Open(RateShowType.OnlyJump);
+        var pop = play.Open<PopRate>(RateShowType.OnlyJump);
         ClickStar(pop, 5);
         play.Game.Frames(20);
         Assert.Empty(Application.OpenedUrls);
@@ -78,7 +68,7 @@ public sealed class RatePopupTests : IDisposable
     [Fact]
     public void FiveStarsWithInAppAndJumpRunTheReviewAndCountIt()
     {
-        var pop = Open(RateShowType.InAppAndJump);
+        var pop = play.Open<PopRate>(RateShowType.InAppAndJump);
         ClickStar(pop, 5);
         for (int i = 0; i < 120 && !review.SheetOpen; i++) play.Game.Step();
         Assert.True(review.SheetOpen);
@@ -106,7 +96,7 @@ public sealed class RatePopupTests : IDisposable
     public void FiveStarsWithATypeThatOpensNothingJustCloseAndExpectNoReturn(RateShowType type)
     {
         Application.OpenedUrls.Clear();
-        var pop = Open(type);
+        var pop = play.Open<PopRate>(type);
         ClickStar(pop, 5);
         play.Game.Frames(60);
         Assert.False(Exists<PopRate>());
@@ -118,13 +108,13 @@ public sealed class RatePopupTests : IDisposable
     [Fact]
     public void TheHandShowsOnTheFirstRatingPopupOnly()
     {
-        var first = Open(RateShowType.OnlyJump);
+        var first = play.Open<PopRate>(RateShowType.OnlyJump);
         Assert.True(first.Hand!.ActiveInHierarchy);
         first.OnCloseClick();
         play.Game.Frames(30);
         Assert.Contains("CL_RA_CL", events.Names);
 
-        var second = Open(RateShowType.OnlyJump);
+        var second = play.Open<PopRate>(RateShowType.OnlyJump);
         Assert.False(second.Hand!.ActiveInHierarchy);
     }
 
