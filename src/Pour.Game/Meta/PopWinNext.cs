@@ -4,21 +4,16 @@ using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Notify;
+using Pour.Game.Meta.Rate;
 using Pour.Game.Play.Flow;
+using Pour.Game.Services.Ads;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
-using Pour.Puzzle;
-
-using Pour.Game.Meta.Challenge;
-
-using Pour.Game.Services.Review;
-
-using Pour.Game.Meta.Rate;
-
-using Pour.Game.Meta.Notify;
-
 using Pour.Game.Services.Notify;
-using Pour.Game.Services.Ads;
+using Pour.Game.Services.Review;
+using Pour.Puzzle;
 
 namespace Pour.Game.Meta;
 

@@ -1,4 +1,5 @@
 using Pour.Puzzle;
+
 namespace Pour.Game.Puzzle;
 
 /// <summary>Challenge levels, normal or hard list of the player's group; fetches the file on every request.</summary>

@@ -1,4 +1,5 @@
 using Pour.Puzzle;
+
 namespace Pour.Game.Puzzle;
 
 /// <summary>Reads level files straight from disk; delivers before the call returns.</summary>

@@ -1,4 +1,5 @@
 using Pour.Puzzle;
+
 namespace Pour.Game.Puzzle;
 
 /// <summary>Fetches the text of a level file; exactly one of the two actions is called.</summary>

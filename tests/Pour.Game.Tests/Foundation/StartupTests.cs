@@ -1,16 +1,15 @@
-using Pour.Game.Services.Focus;
-using Pour.Game.Services.Crash;
-using Pour.Game.Meta.Loading;
 using Pour.Engine.Core;
 using Pour.Game.App;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-using Pour.Game.Services.Analytics;
-using Pour.Game.Tests.Analytics;
-
-using Pour.Game.Services.Notify;
+using Pour.Game.Meta.Loading;
 using Pour.Game.Services.Ads;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Crash;
+using Pour.Game.Services.Focus;
+using Pour.Game.Services.Notify;
+using Pour.Game.Tests.Analytics;
 
 namespace Pour.Game.Tests.Foundation;
 

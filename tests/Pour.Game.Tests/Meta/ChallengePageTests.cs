@@ -5,10 +5,9 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Challenge;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Tests.Play;
 using Pour.Puzzle;
-
-using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Meta;
 

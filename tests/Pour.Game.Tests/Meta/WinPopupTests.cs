@@ -3,15 +3,13 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Challenge;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
+using Pour.Game.Services.Review;
 using Pour.Game.Tests.Play;
 using Pour.Game.Tests.Puzzle;
 using Pour.Puzzle;
-
-using Pour.Game.Meta.Challenge;
-
-using Pour.Game.Services.Review;
 
 namespace Pour.Game.Tests.Meta;
 

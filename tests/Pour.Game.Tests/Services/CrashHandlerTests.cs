@@ -4,11 +4,10 @@ using System.Text.Json;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Crash;
 using Pour.Game.Tests.Foundation;
 using Pour.Tests.Support;
-
-using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Services;
 

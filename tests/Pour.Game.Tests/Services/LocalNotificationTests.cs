@@ -1,11 +1,10 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Notify;
 using Pour.Game.Tests.Foundation;
 using Pour.Platform.Notifications;
-
-using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Services;
 

@@ -4,10 +4,9 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Notify;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Tests.Flow;
 using static Pour.Game.Tests.Flow.PlayFixture;
-
-using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Services;
 

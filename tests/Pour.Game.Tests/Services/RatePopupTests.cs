@@ -1,16 +1,15 @@
-using Pour.Game.Services.Focus;
-using Pour.Game.Foundation.Core;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
+using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Rate;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Focus;
 using Pour.Game.Services.Review;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.UI;
-using static Pour.Game.Tests.Flow.PlayFixture;
 using Pour.Platform.Review;
-
-using Pour.Game.Services.Analytics;
+using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Services;
 

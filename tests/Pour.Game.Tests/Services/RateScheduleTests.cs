@@ -1,9 +1,8 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Config;
 using Pour.Game.Services.Review;
 using Pour.Game.Tests.Foundation;
-
-using Pour.Game.Services.Config;
 
 namespace Pour.Game.Tests.Services;
 

@@ -2,7 +2,6 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
-
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta.Challenge;

@@ -1,4 +1,3 @@
-using Pour.Game.Services.Focus;
 using Pour.Engine.Core;
 using Pour.Engine.Tweening;
 using Pour.Engine.UI;
@@ -8,9 +7,9 @@ using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;
-using Pour.Game.Services.Review;
-
 using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Focus;
+using Pour.Game.Services.Review;
 
 namespace Pour.Game.Meta.Rate;
 

@@ -1,6 +1,5 @@
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
-
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta.Rate;

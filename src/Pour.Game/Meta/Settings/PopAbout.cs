@@ -3,7 +3,6 @@ using Pour.Engine.UI;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta.Settings;

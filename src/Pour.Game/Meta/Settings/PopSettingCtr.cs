@@ -2,12 +2,10 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-
-using Pour.Game.Services.Analytics;
-
 using Pour.Game.Meta.Notify;
-using Pour.Game.Services.Notify;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Focus;
+using Pour.Game.Services.Notify;
 
 namespace Pour.Game.Meta.Settings;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-
 using Pour.Game.Services.Config;
 
 namespace Pour.Game.Services.Analytics;

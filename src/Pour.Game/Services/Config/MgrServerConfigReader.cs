@@ -5,7 +5,6 @@ using Pour.Engine.Core;
 using Pour.Engine.Timing;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Services.Config;

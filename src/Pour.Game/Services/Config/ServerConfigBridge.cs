@@ -4,7 +4,6 @@ using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Page;
-
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Services.Config;

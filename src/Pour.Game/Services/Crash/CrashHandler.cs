@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-
 using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Services.Crash;

@@ -2,9 +2,8 @@ using System.Globalization;
 using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-using Pour.Platform.Notifications;
-
 using Pour.Game.Services.Analytics;
+using Pour.Platform.Notifications;
 
 namespace Pour.Game.Services.Notify;
 

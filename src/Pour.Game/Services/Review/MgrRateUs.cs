@@ -3,9 +3,8 @@ using Pour.Engine.Core;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
-using Pour.Puzzle;
-
 using Pour.Game.Services.Config;
+using Pour.Puzzle;
 
 namespace Pour.Game.Services.Review;
 

@@ -1,7 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.Rendering;
 using Pour.Engine.UI;
-
 using Pour.Platform.Overlay;
 
 namespace Pour.Platform.Ads.Overlay;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using UIText = Pour.Engine.UI.Text;
-
 using Pour.Platform.Overlay;
+using UIText = Pour.Engine.UI.Text;
 
 namespace Pour.Platform.Ads.Overlay;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-
 using Pour.Platform.Overlay;
 
 namespace Pour.Platform.Ads.Overlay;

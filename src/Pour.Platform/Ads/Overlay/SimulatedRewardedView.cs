@@ -2,9 +2,8 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
 using Pour.Engine.UI;
-using UIText = Pour.Engine.UI.Text;
-
 using Pour.Platform.Overlay;
+using UIText = Pour.Engine.UI.Text;
 
 namespace Pour.Platform.Ads.Overlay;
 

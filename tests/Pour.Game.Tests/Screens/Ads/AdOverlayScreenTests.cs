@@ -5,10 +5,9 @@ using Pour.Game.Tests.Ads;
 using Pour.Game.Tests.Play;
 using Pour.Platform.Ads;
 using Pour.Platform.Ads.Overlay;
+using Pour.Platform.Overlay;
 using Pour.Tests.Support;
 using static Pour.Tests.Support.ScreenShot;
-
-using Pour.Platform.Overlay;
 
 namespace Pour.Game.Tests.Screens.Ads;
 

@@ -3,11 +3,10 @@ using Pour.Engine.Core;
 using Pour.Engine.Storage;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
 using Pour.Game.Tests.Foundation;
 using Pour.Tools.Serve;
-
-using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Services.Config;
 

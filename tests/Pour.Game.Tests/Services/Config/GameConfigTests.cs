@@ -2,10 +2,9 @@ using System.Text.Json;
 using Pour.Engine.Storage;
 using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
 using Pour.Tools.Serve;
-
-using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Services.Config;
 
