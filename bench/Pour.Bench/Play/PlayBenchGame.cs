@@ -2,13 +2,12 @@ using Pour.Engine.Core;
 using Pour.Engine.Hosting;
 using Pour.Engine.Storage;
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Services.Analytics;
-using Pour.Game.Foundation.UI;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
+using Pour.Game.Services.Analytics;
 using Pour.Puzzle;
 using WaterSortArith;
 

@@ -1,14 +1,13 @@
-using Pour.Game.Meta.Loading;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta;
+using Pour.Game.Meta.Challenge;
+using Pour.Game.Meta.Loading;
 using Pour.Game.Meta.Notify;
 using Pour.Game.Meta.Rate;
 using Pour.Game.Meta.Settings;
-using Pour.Game.Meta.Challenge;
 using Pour.Game.Meta.Theme;
 using Pour.Game.Meta.Pictures;
 using Pour.Game.Play.Beta;
-using Pour.Game.Meta;
 using Pour.Game.Play.Page;
 using Pour.Game.Services.Promotion;
 

@@ -1,23 +1,22 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
-using Pour.Game.Services.Notify;
-using Pour.Game.Services.Review;
 using Pour.Game.Meta.Loading;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
 using Pour.Game.Puzzle;
-using Pour.Game.Services.Crash;
-using Pour.Game.Services.Promotion;
-using Pour.Game.Services.Config;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Ads;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Config;
+using Pour.Game.Services.Crash;
 using Pour.Game.Services.Focus;
-using Pour.Puzzle;
+using Pour.Game.Services.Notify;
+using Pour.Game.Services.Promotion;
+using Pour.Game.Services.Review;
 using Pour.Platform.AndroidPlugin;
+using Pour.Puzzle;
 
 namespace Pour.Game.App;
 

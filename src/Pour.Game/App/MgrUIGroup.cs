@@ -1,9 +1,8 @@
-using Pour.Game.Meta;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-using Pour.Game.Services.Promotion;
+using Pour.Game.Meta;
 using Pour.Game.Services.Ads;
+using Pour.Game.Services.Promotion;
 
 namespace Pour.Game.App;
 

@@ -1,7 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.Tweening;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Ads;
 

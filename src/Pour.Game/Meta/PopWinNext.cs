@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Challenge;

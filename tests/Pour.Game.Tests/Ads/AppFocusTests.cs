@@ -1,9 +1,8 @@
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Services.Analytics;
-using Pour.Game.Services.Ads;
-using Pour.Game.Services.Focus;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Ads;
+using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Focus;
 
 namespace Pour.Game.Tests.Ads;
 

@@ -1,11 +1,10 @@
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Loading;
+using Pour.Game.Services.Ads;
 using Pour.Game.Services.Analytics;
 using Pour.Tests.Support;
-using Pour.Game.Services.Ads;
-using Pour.Game.Meta.Loading;
 
 namespace Pour.Game.Tests.Analytics;
 

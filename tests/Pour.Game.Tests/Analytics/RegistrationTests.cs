@@ -1,11 +1,10 @@
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-using Pour.Game.Services.Analytics;
-using Pour.Platform.AndroidPlugin;
-using Pour.Platform.Analytics;
-using Pour.Tests.Support;
-using Pour.Game.Services.Ads;
 using Pour.Game.Meta.Loading;
+using Pour.Game.Services.Ads;
+using Pour.Game.Services.Analytics;
+using Pour.Platform.Analytics;
+using Pour.Platform.AndroidPlugin;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Analytics;
 

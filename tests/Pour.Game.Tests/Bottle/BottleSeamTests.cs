@@ -1,8 +1,7 @@
-using Pour.Game.Foundation.UI;
 using Pour.Engine.Audio;
-using Pour.Game.App.Placeholders;
 using Pour.Engine.Storage;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 

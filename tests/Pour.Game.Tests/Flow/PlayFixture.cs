@@ -1,14 +1,13 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
-using Pour.Puzzle;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
 using Pour.Game.Tests.UI;
+using Pour.Puzzle;
 
 namespace Pour.Game.Tests.Flow;
 

@@ -1,9 +1,8 @@
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
-using Pour.Puzzle;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Tests.Analytics;
+using Pour.Puzzle;
 using static Pour.Game.Tests.Flow.PlayFixture;
 
 namespace Pour.Game.Tests.Flow;

@@ -1,10 +1,9 @@
 using Pour.Engine.Core;
 using Pour.Engine.Storage;
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Tests.Foundation;
 

@@ -1,12 +1,11 @@
-using Pour.Game.Puzzle;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Page;
-using Pour.Puzzle;
-using Pour.Game.Tests.Puzzle;
+using Pour.Game.Puzzle;
 using Pour.Game.Tests.Analytics;
+using Pour.Game.Tests.Puzzle;
+using Pour.Puzzle;
 
 namespace Pour.Game.Tests.Play;
 

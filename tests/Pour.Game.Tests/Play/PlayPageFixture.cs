@@ -2,21 +2,20 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Game.Play.Page;
-using Pour.Puzzle;
 using Pour.Game.Services.Ads;
-using Pour.Platform.Ads;
-using Pour.Platform.Ads.Overlay;
+using Pour.Game.Services.Analytics;
 using Pour.Game.Tests.Flow;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Puzzle;
+using Pour.Platform.Ads;
+using Pour.Platform.Ads.Overlay;
+using Pour.Puzzle;
 
 namespace Pour.Game.Tests.Play;
 

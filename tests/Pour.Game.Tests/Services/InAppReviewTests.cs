@@ -1,7 +1,6 @@
-using Pour.Game.Services.Focus;
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Services.Analytics;
+using Pour.Game.Services.Focus;
 using Pour.Game.Services.Review;
 using Pour.Game.Tests.Foundation;
 using Pour.Platform.Review;

@@ -1,4 +1,3 @@
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Config;
 using Pour.Game.Services.Review;

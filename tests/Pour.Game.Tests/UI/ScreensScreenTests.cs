@@ -1,7 +1,6 @@
-using Pour.Game.Meta.Loading;
 using Pour.Engine.Rendering;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Loading;
 using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.UI;

@@ -1,4 +1,3 @@
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Services.Analytics;
 

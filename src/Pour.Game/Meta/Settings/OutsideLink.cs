@@ -1,5 +1,4 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Services.Focus;
 
 namespace Pour.Game.Meta.Settings;

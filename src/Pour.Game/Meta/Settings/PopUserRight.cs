@@ -1,10 +1,9 @@
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Ads;
+using Pour.Game.Services.Analytics;
 
 namespace Pour.Game.Meta.Settings;
 

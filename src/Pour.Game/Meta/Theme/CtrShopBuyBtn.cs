@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 
 namespace Pour.Game.Meta.Theme;

@@ -1,10 +1,9 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Services.Ads;
 using Pour.Puzzle;
 using WaterSortArith;
-using Pour.Game.Services.Ads;
 
 namespace Pour.Game.Play.Flow;
 

@@ -1,13 +1,12 @@
-using Pour.Game.Meta.Notify;
-using Pour.Game.Services.Notify;
 using System.Collections;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
-using Pour.Game.Services.Config;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Meta.Notify;
+using Pour.Game.Services.Config;
+using Pour.Game.Services.Notify;
 
 namespace Pour.Game.Services.Ads;
 

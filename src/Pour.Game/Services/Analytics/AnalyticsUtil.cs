@@ -1,4 +1,3 @@
-using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
 using Pour.Game.Play.Flow;
 using Pour.Game.Puzzle;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Play.Flow;

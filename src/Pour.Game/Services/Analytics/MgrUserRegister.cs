@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Ads;
 

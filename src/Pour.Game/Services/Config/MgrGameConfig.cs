@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Analytics;
 

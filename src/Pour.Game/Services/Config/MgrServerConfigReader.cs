@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Reflection;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Analytics;
 

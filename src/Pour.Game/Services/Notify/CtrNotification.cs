@@ -1,7 +1,6 @@
-using Pour.Game.Services.Focus;
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Focus;
 
 namespace Pour.Game.Services.Notify;
 

@@ -1,9 +1,8 @@
-using Pour.Game.Services.Focus;
 using System.Collections;
 using Pour.Engine.Core;
 using Pour.Engine.Timing;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Services.Focus;
 using Pour.Platform.Review;
 
 namespace Pour.Game.Services.Review;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Play.Flow;
 using Pour.Game.Services.Config;

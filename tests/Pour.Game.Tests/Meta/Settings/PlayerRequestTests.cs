@@ -2,12 +2,11 @@ using System.Text;
 using System.Text.Json;
 using Pour.Engine.Core;
 using Pour.Engine.Storage;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
-using Pour.Tests.Support;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Ads;
+using Pour.Game.Services.Analytics;
+using Pour.Tests.Support;
 
 namespace Pour.Game.Tests.Meta.Settings;
 

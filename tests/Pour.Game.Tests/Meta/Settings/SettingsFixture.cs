@@ -1,10 +1,9 @@
 using Pour.Engine.Core;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
-using Pour.Game.Tests.Play;
 using Pour.Game.Services.Focus;
+using Pour.Game.Tests.Play;
 
 namespace Pour.Game.Tests.Meta.Settings;
 

@@ -1,6 +1,5 @@
 using Pour.Engine.Core;
 using Pour.Engine.Storage;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Play.Bottle;

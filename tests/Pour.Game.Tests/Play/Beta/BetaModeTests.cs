@@ -1,7 +1,6 @@
-using Pour.Game.Meta;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Meta;
 using Pour.Game.Play.Beta;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Pour.Engine.Core;
 using Pour.Engine.Storage;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;

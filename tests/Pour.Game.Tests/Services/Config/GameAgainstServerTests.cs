@@ -1,15 +1,14 @@
 using Pour.Game.App;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta;
+using Pour.Game.Meta.Loading;
+using Pour.Game.Services.Ads;
 using Pour.Game.Services.Config;
 using Pour.Game.Tests.Foundation;
 using Pour.Game.Tests.Play;
 using Pour.Tests.Support;
 using Pour.Tools.Serve;
-using Pour.Game.Services.Ads;
-using Pour.Game.Meta.Loading;
 
 namespace Pour.Game.Tests.Services.Config;
 

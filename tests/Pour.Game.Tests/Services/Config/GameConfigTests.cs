@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Pour.Engine.Storage;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
