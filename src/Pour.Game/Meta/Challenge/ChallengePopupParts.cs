@@ -1,23 +1,21 @@
 using System.Numerics;
 using Pour.Engine.Core;
-using Pour.Engine.Rendering;
 using Pour.Engine.Text;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Page;
 
 namespace Pour.Game.Meta.Challenge;
 
 /// <summary>What the challenge popups' templates share: the dimmed layer, the card, its ribbon title and its message.</summary>
 public static class ChallengePopupParts
 {
-    public static readonly Color TextDark = Color.FromHex("#4A3B6B");
+    public static readonly Color TextDark = PlayUIFactory.TextDark;
 
     public static SceneObject Popup(string name, SceneObject? parent, string cardName, float height, out SceneObject card)
     {
         var popup = UIBuild.Fill(name, parent).Owner;
-        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "challenge-dim");
-        dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.55f);
+        PlayUIFactory.Dim(popup, 0.55f, "challenge-dim");
         var box = UIBuild.Box(cardName, popup, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(860, height));
         UIBuild.Image(box, "panel", Color.White);
         card = box.Owner;

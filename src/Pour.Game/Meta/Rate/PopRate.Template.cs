@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pour.Engine.Core;
-using Pour.Engine.Rendering;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Page;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
 namespace Pour.Game.Meta.Rate;
@@ -54,12 +54,7 @@ public sealed partial class PopRate
     }
 
     /// <summary>The dark layer behind a rating popup; it takes every press so the board under it stays still.</summary>
-    internal static void Dim(SceneObject popup)
-    {
-        var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "rate-dim");
-        dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.6f);
-    }
+    internal static void Dim(SceneObject popup) => PlayUIFactory.Dim(popup, 0.6f, "rate-dim");
 
     /// <summary>The card "bg" with its ribbon and title.</summary>
     internal static RectTransform Card(SceneObject popup, Vector2 size, string title)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pour.Engine.Core;
-using Pour.Engine.Rendering;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
+using Pour.Game.Play.Page;
 using static Pour.Game.Play.Page.PlayUIFactory;
 
 namespace Pour.Game.Meta.Settings;
@@ -19,14 +19,7 @@ public static class SettingsCards
     }
 
     /// <summary>A full-size dark layer that takes every press, so nothing behind the card reacts.</summary>
-    public static Image Dim(SceneObject parent)
-    {
-        var dim = UIBuild.Fill("Dim", parent).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: "settings-dim");
-        dim.Color = new Color(0.05f, 0.04f, 0.12f, 0.55f);
-        dim.RaycastTarget = true;
-        return dim;
-    }
+    public static Image Dim(SceneObject parent) => PlayUIFactory.Dim(parent, 0.55f, "settings-dim");
 
     /// <summary>A popup's root with its dimming layer and the card "bg" of a size, with a ribbon title and "closeBtn".</summary>
     public static RectTransform Popup(string name, SceneObject? parent, Vector2 size, string title, string closeName = "closeBtn")

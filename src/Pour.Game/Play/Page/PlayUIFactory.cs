@@ -96,11 +96,14 @@ public static class PlayUIFactory
         return ad.Owner;
     }
 
-    /// <summary>A popup's full-screen dim "Dim" that darkens what lies below and takes every press.</summary>
-    public static Image Dim(SceneObject popup, float alpha)
+    /// <summary>
+    /// A popup's full-screen dim "Dim" that darkens what lies below and takes every press; its sprite
+    /// is labelled after the popup unless a label is given.
+    /// </summary>
+    public static Image Dim(SceneObject popup, float alpha, string? label = null)
     {
         var dim = UIBuild.Fill("Dim", popup).Owner.AddComponent<Image>();
-        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: popup.Name + "-dim");
+        dim.Sprite = new Sprite(Texture.White, pixelsPerUnit: 1f, name: label ?? popup.Name + "-dim");
         dim.Color = new Color(0.05f, 0.04f, 0.12f, alpha);
         dim.RaycastTarget = true;
         return dim;
