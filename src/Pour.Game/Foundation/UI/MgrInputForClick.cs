@@ -11,6 +11,12 @@ public sealed class MgrInputForClick : Behaviour, IPointerClickHandler
 
     public static MgrInputForClick Get(SceneObject go) => go.GetOrAddComponent<MgrInputForClick>();
 
+    /// <summary>Relays a button's clicks to the action; a missing button is passed over.</summary>
+    public static void OnClick(SceneObject? button, Action action)
+    {
+        if (button != null) Get(button).onClick = _ => action();
+    }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!MgrInput.block && onClick != null && EngineInput.TouchCount < 2) onClick(Owner);

@@ -25,9 +25,9 @@ public sealed partial class PopAbout : BasePop
         userRightsBtn = root?.Find("userRightsBtn");
         closeBtn = root?.Find("closeBtn");
         versionInfo = root?.Find("VersionInfo")?.GetComponent<Text>();
-        SettingsCards.OnClick(privacyBtn, OnPrivacyClick);
-        SettingsCards.OnClick(userRightsBtn, OnUserRightsClick);
-        SettingsCards.OnClick(closeBtn, () => MgrUI.Instance.Hide<PopAbout>());
+        MgrInputForClick.OnClick(privacyBtn, OnPrivacyClick);
+        MgrInputForClick.OnClick(userRightsBtn, OnUserRightsClick);
+        MgrInputForClick.OnClick(closeBtn, () => MgrUI.Instance.Hide<PopAbout>());
         versionInfo.Localize(VERSION_PREFIX + AppVersionInfo.VersionText);
     }
 

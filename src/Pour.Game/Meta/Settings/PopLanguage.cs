@@ -30,8 +30,8 @@ public sealed partial class PopLanguage : BasePop
         okBtn = root?.Find("okBtn");
         scroll = root?.Find("Scroll View")?.GetComponent<ScrollRect>();
         content = root?.Find("Scroll View/Viewport/Content")?.Transform as RectTransform;
-        SettingsCards.OnClick(closeBtn, Close);
-        SettingsCards.OnClick(okBtn, Close);
+        MgrInputForClick.OnClick(closeBtn, Close);
+        MgrInputForClick.OnClick(okBtn, Close);
         BuildItems();
     }
 

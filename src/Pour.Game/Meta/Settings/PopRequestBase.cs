@@ -47,8 +47,8 @@ public abstract class PopRequestBase : BasePop
             input_message.CharacterLimit = PlayerRequest.MAX_TEXT_LENGTH;
             input_message.OnValueChanged.AddListener(_ => ShowCount());
         }
-        SettingsCards.OnClick(okBtn, OnOkClick);
-        SettingsCards.OnClick(closeBtn, Close);
+        MgrInputForClick.OnClick(okBtn, OnOkClick);
+        MgrInputForClick.OnClick(closeBtn, Close);
     }
 
 

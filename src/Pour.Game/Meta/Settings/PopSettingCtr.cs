@@ -60,8 +60,8 @@ public sealed partial class PopSettingCtr : Behaviour
         languageBtnCtr?.Select(true);
         quitBtnCtr?.Select(true);
         notifBtnCtr?.Select(false);
-        SettingsCards.OnClick(closeBtn, HideUI);
-        SettingsCards.OnClick(continueBtn, HideUI);
+        MgrInputForClick.OnClick(closeBtn, HideUI);
+        MgrInputForClick.OnClick(continueBtn, HideUI);
     }
 
     private CtrSettingBtnBase? Toggle(string name, Action onClick)
@@ -74,7 +74,7 @@ public sealed partial class PopSettingCtr : Behaviour
         }
         var toggle = button.GetOrAddComponent<CtrSettingBtnBase>();
         toggle.InitUI();
-        SettingsCards.OnClick(button, onClick);
+        MgrInputForClick.OnClick(button, onClick);
         return toggle;
     }
 

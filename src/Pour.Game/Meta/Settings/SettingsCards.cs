@@ -12,12 +12,6 @@ public static class SettingsCards
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>A button's click through the click relay, which drops it while input is blocked.</summary>
-    public static void OnClick(SceneObject? button, Action onClick)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => onClick();
-    }
-
     /// <summary>A full-size dark layer that takes every press, so nothing behind the card reacts.</summary>
     public static Image Dim(SceneObject parent) => PlayUIFactory.Dim(parent, 0.55f, "settings-dim");
 

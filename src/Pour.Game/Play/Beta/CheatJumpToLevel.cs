@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 
 namespace Pour.Game.Play.Beta;
@@ -22,8 +23,8 @@ public sealed class CheatJumpToLevel : CheatCommand
         bound = true;
         var panel = MgrBetaMode.BetaMode?.Find(BetaModeTemplates.JUMP_PANEL);
         input = panel?.Find("InputField")?.GetComponent<InputField>();
-        MgrBetaMode.OnClick(panel?.Find("JumpBtn"), () => Jump(input?.Text));
-        MgrBetaMode.OnClick(panel?.Find("closeBtn"), () => panel!.SetActive(false));
+        MgrInputForClick.OnClick(panel?.Find("JumpBtn"), () => Jump(input?.Text));
+        MgrInputForClick.OnClick(panel?.Find("closeBtn"), () => panel!.SetActive(false));
     }
 
     public override void Execute() => TogglePanel(BetaModeTemplates.JUMP_PANEL);

@@ -1,5 +1,6 @@
 using Pour.Engine.Core;
 using Pour.Engine.UI;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Flow;
 
 namespace Pour.Game.Play.Beta;
@@ -39,8 +40,8 @@ public sealed class GeneratorPanel
             if (i > 0) second[i]?.OnValueChanged.AddListener(_ => OnSliderMoved(index));
         }
         status = panel.Find(BetaModeTemplates.STATUS + "/Text")?.GetComponent<Text>();
-        MgrBetaMode.OnClick(panel.Find("StartBtn"), Start);
-        MgrBetaMode.OnClick(panel.Find("closeBtn"), Close);
+        MgrInputForClick.OnClick(panel.Find("StartBtn"), Start);
+        MgrInputForClick.OnClick(panel.Find("closeBtn"), Close);
         RefreshAll();
     }
 

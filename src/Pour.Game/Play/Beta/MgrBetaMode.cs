@@ -81,8 +81,8 @@ public sealed class MgrBetaMode : MgrSingleton<MgrBetaMode>
         cheatContent = cheatBtnPanel?.Find("Viewport/Content");
         closeBtn = cheatBtnPanel?.Find("closeBtn");
         betaMode.SetActive(isOn);
-        OnClick(cheatBtn, TogglePanel);
-        OnClick(closeBtn, ClosePanel);
+        MgrInputForClick.OnClick(cheatBtn, TogglePanel);
+        MgrInputForClick.OnClick(closeBtn, ClosePanel);
     }
 
     public void AddCommand(CheatCommand command)
@@ -95,7 +95,7 @@ public sealed class MgrBetaMode : MgrSingleton<MgrBetaMode>
         button.Name = command.Name;
         var label = button.Find("Text")?.GetComponent<Text>();
         if (label != null) label.Value = command.Name;
-        OnClick(button, () => Run(command));
+        MgrInputForClick.OnClick(button, () => Run(command));
     }
 
     /// <summary>A command's click: a command that fails is logged and the panel stays usable.</summary>
@@ -111,9 +111,4 @@ public sealed class MgrBetaMode : MgrSingleton<MgrBetaMode>
 
     public void ClosePanel() => ShowPanel(false);
 
-    /// <summary>Clicks go through the click relay, which drops them while the game blocks input.</summary>
-    internal static void OnClick(SceneObject? button, Action handler)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => handler();
-    }
 }

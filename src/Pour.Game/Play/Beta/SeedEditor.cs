@@ -35,10 +35,10 @@ public sealed class SeedEditor
         normalToggle = panel?.Find("ToggleGroup/ToggleNormal")?.GetComponent<Toggle>();
         hardToggle = panel?.Find("ToggleGroup/ToggleHard")?.GetComponent<Toggle>();
         preview = panel?.Find("Preview")?.GetComponent<Text>();
-        MgrBetaMode.OnClick(panel?.Find("SaveBtn"), () => Save(levelInput?.Text, normalToggle?.IsOn == true, hardToggle?.IsOn == true));
-        MgrBetaMode.OnClick(panel?.Find("CopyBtn"), CopyLists);
-        MgrBetaMode.OnClick(panel?.Find("CopyCurBtn"), CopyCurrent);
-        MgrBetaMode.OnClick(panel?.Find("closeBtn"), () => panel!.SetActive(false));
+        MgrInputForClick.OnClick(panel?.Find("SaveBtn"), () => Save(levelInput?.Text, normalToggle?.IsOn == true, hardToggle?.IsOn == true));
+        MgrInputForClick.OnClick(panel?.Find("CopyBtn"), CopyLists);
+        MgrInputForClick.OnClick(panel?.Find("CopyCurBtn"), CopyCurrent);
+        MgrInputForClick.OnClick(panel?.Find("closeBtn"), () => panel!.SetActive(false));
     }
 
     private static WaterGame? CurrentGame => PlaySession.IsCreated ? PlaySession.Instance.CurGame : null;

@@ -371,10 +371,7 @@ public sealed partial class PageCorePlay : BasePage, IPlayPage, IBottlePage
     }
 
     /// <summary>A button's click through the click relay, which drops it while input is blocked.</summary>
-    private static void Bind(SceneObject? button, Action handler)
-    {
-        if (button != null) MgrInputForClick.Get(button).onClick = _ => handler();
-    }
+    private static void Bind(SceneObject? button, Action handler) => MgrInputForClick.OnClick(button, handler);
 
     internal BoosterOutcome RunBooster(Func<BoosterOutcome> press) => boosters?.RunBooster(press) ?? BoosterOutcome.Refused;
 
