@@ -1,5 +1,4 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Theme;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.Tweening;
 using Pour.Engine.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Meta.Pictures;
 

@@ -5,7 +5,6 @@ using Pour.Engine.Rendering;
 using Pour.Engine.Timing;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.UI;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Meta;
 using Pour.Game.Meta.Pictures;
 using Pour.Game.Meta.Settings;

@@ -1,14 +1,13 @@
 using Pour.Engine.Core;
-using Pour.Game.App.Placeholders;
 using Pour.Game.Foundation.Core;
-using Pour.Game.Meta.Settings;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Challenge;
-using Pour.Game.Meta.Theme;
 using Pour.Game.Meta.Pictures;
+using Pour.Game.Meta.Settings;
+using Pour.Game.Meta.Theme;
 using Pour.Game.Play.Flow;
-using Pour.Game.Services.Analytics;
 using Pour.Game.Puzzle;
+using Pour.Game.Services.Analytics;
 using Pour.Puzzle;
 
 namespace Pour.Game.Play.Page;
