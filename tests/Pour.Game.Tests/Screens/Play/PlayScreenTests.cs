@@ -138,7 +138,11 @@ public class PlayScreenTests
             f.ClickBottle(1);
             f.Settle(CtrWaterBottle.WIN_UI_DELAY_TIMES + PageCorePlay.FIREWORK_INTERVAL + 0.5f);
             Assert.Equal(GameState.Win, PageCorePlay.gameState);
+            // The fireworks draw over the card now; they are held back for this frame so no spark lands on a probe.
+            var effects = f.Game.Host.Find(PageCorePlay.WORLD_NAME + "/Center/EffectParent")!;
+            effects.SetActive(false);
             var shot = Shot(f, "play-win.png");
+            effects.SetActive(true);
             var card = f.Game.Host.Find("UIRoot/CanvasPop/PopWinNext/Top") ?? throw new InvalidOperationException("no win card");
             // The card's face is light, its ribbon pink, its stars gold and its Next button green.
             var face = shot.AtUI(card, 0.1f, 0.6f);
