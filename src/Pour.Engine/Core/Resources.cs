@@ -17,6 +17,9 @@ public static class Resources
 
     public static bool HasTemplate(string path) => templates.ContainsKey(path);
 
+    /// <summary>The paths that have a template builder, in no particular order.</summary>
+    public static IReadOnlyCollection<string> TemplatePaths => templates.Keys;
+
     public static void Clear()
     {
         templates.Clear();

@@ -66,6 +66,8 @@ public sealed class MgrAdCutscene : MgrSingleton<MgrAdCutscene>
         timeScaleBefore = Time.TimeScale;
         cutscenes = scene;
         onComplete = complete;
+        // The cutscenes are built once at start-up; their texts follow the language of the moment they play.
+        ScreenLanguage.TextsOf(scene)?.ReplaceTxtForTargetLanguage();
         cutscenesAnimator = scene.GetComponent<ClipPlayer>();
         if (cutscenesAnimator != null)
         {
