@@ -29,10 +29,17 @@ public partial class LanguageKeysInUseTests
     /// <summary>Picture names and group titles, and the notification messages.</summary>
     public static SortedSet<string> TableKeys()
     {
+        var keys = PictureTableKeys("name", "title");
+        Collect(JsonDocument.Parse(File.ReadAllText(Path.Combine(Configs, "Local", "Notif", "notif.json"))).RootElement, keys, "msg");
+        return keys;
+    }
+
+    /// <summary>The picture table's texts in the given members ("name" of a picture, "title" of a group).</summary>
+    public static SortedSet<string> PictureTableKeys(params string[] members)
+    {
         var keys = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.GetFiles(Path.Combine(Configs, "server", "LightPuzzle"), "*.json"))
-            Collect(JsonDocument.Parse(File.ReadAllText(file)).RootElement, keys, "name", "title");
-        Collect(JsonDocument.Parse(File.ReadAllText(Path.Combine(Configs, "Local", "Notif", "notif.json"))).RootElement, keys, "msg");
+            Collect(JsonDocument.Parse(File.ReadAllText(file)).RootElement, keys, members);
         return keys;
     }
 

@@ -3,6 +3,7 @@ using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
 using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Pictures;
+using Pour.Game.Tests.Content;
 using Pour.Game.Tests.Meta;
 using Pour.Tests.Support;
 using static Pour.Tests.Support.ScreenShot;
@@ -52,6 +53,23 @@ public class TranslatedPictureScreenTests
             Assert.Contains(" and ", picture.info!.name);
             AssertTranslated(name);
             AssertFits(name);
+
+            // Every other name and title of the table fits the same boxes in this language.
+            var groupTitle = page.Rows[0].groupTitleTxt!;
+            foreach (var key in LanguageKeysInUseTests.PictureTableKeys("name"))
+            {
+                name.Localize(key);
+                AssertFits(name);
+            }
+            string longest = LanguageKeysInUseTests.PictureTableKeys("name").MaxBy(k => MgrLanguage.GetText(k).Length)!;
+            name.Localize(longest);
+            screens.Seconds(0.1f);
+            Take(screens.Play.Game.Host, $"pictures-longest-name-{code}.png");
+            foreach (var key in LanguageKeysInUseTests.PictureTableKeys("title"))
+            {
+                groupTitle.Localize(key);
+                AssertFits(groupTitle);
+            }
         });
     }
 
@@ -62,10 +80,15 @@ public class TranslatedPictureScreenTests
         Assert.Equal(MgrLanguage.GetText(key), text.Value);
     }
 
+    /// <summary>A best-fit text fits when it did not have to go down to its smallest size; another, at its own size.</summary>
     private static void AssertFits(Text text)
     {
         var box = text.RectTransform.Rect;
-        Assert.True(text.PreferredWidth <= box.Width + 1 || text.PreferredHeight <= box.Height + 1,
-            $"'{text.Value}' needs {text.PreferredWidth}x{text.PreferredHeight} in {box.Width}x{box.Height}");
+        if (text.BestFit)
+            Assert.True(text.RenderedFontSize > text.MinSize,
+                $"'{text.Value}' shrinks to the smallest size {text.MinSize} in {box.Width}x{box.Height}");
+        else
+            Assert.True(text.PreferredWidth <= box.Width + 1 || text.PreferredHeight <= box.Height + 1,
+                $"'{text.Value}' needs {text.PreferredWidth}x{text.PreferredHeight} in {box.Width}x{box.Height}");
     }
 }
