@@ -130,23 +130,73 @@ public sealed class SettingsQuitPromptTests : IDisposable
     [InlineData(false)]
     public void QuitAsksAboutRemindersOnlyWhileThePermissionIsMissing(bool missing)
     {
-        play.Game.Plugin.AsksNotificationPermission = true;
-        play.Game.Plugin.NotificationStatus = missing ? 0 : 1;
-        play.Launch(5);
-        play.ClickButton("Top/settingBtn");
-        play.Run(0.1f);
-        var panel = play.Page.SettingPanel!;
+        var panel = OpenPanel(missing);
         Assert.True(panel.IsShown);
         panel.OnQuitClick();
         play.Run(0.6f);
-        var host = MgrUI.Instance.GetHostObject();
-        Assert.Equal(missing, host.GetComponent<PopNotifQuit>() != null);
-        Assert.Equal(!missing, host.GetComponent<Pour.Game.Meta.Settings.PopQuit>() != null);
+        AssertQuitPromptFor(missing);
         if (!missing) return;
 
         play.ClickUI("CanvasPop/PopNotifQuit/bg/Bottom/exitBtn");
         Assert.False(panel.IsShown);
         Assert.True(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheQuitRowTakesItsPressWithOrWithoutTheNotificationsRow(bool missing)
+    {
+        var panel = OpenPanel(missing);
+        Assert.Equal(missing, panel.notifBtnCtr!.Owner.ActiveSelf);
+        var continueBtn = (Pour.Engine.UI.RectTransform)panel.continueBtn!.Transform;
+        var card = (Pour.Engine.UI.RectTransform)panel.top!.Find("panel")!.Transform;
+        foreach (var row in new[] { panel.languageBtnCtr!, panel.notifBtnCtr!, panel.quitBtnCtr! })
+        {
+            if (!row.Owner.ActiveSelf) continue;
+            var rect = (Pour.Engine.UI.RectTransform)row.Owner.Transform;
+            Assert.True(Bottom(rect) > Top(continueBtn), row.Owner.Name + " reaches down under Continue");
+        }
+        Assert.True(Bottom(continueBtn) > Bottom(card), "Continue hangs below the card");
+        // The close button keeps its place at the card's top corner, 40 units under the top edge.
+        float unit = (Top(card) - Bottom(card)) / (1300f + (missing ? Pour.Game.Meta.Settings.PopSettingCtr.ROW_STEP : 0f));
+        var close = (Pour.Engine.UI.RectTransform)panel.closeBtn!.Transform;
+        Assert.Equal(40f, (Top(card) - (Top(close) + Bottom(close)) / 2f) / unit, 1);
+
+        play.Game.Host.Click(Pour.Game.Tests.UI.ScreenPoint.CentreOf(panel.quitBtnCtr!.Owner.Find("on")!));
+        play.Run(0.6f);
+        Assert.True(panel.IsShown, "the press on Quit reached Continue");
+        AssertQuitPromptFor(missing);
+    }
+
+    /// <summary>The play page of level 5 with the settings panel open, on a phone with or without the notification permission.</summary>
+    private Pour.Game.Meta.Settings.PopSettingCtr OpenPanel(bool missing)
+    {
+        play.Game.Plugin.AsksNotificationPermission = true;
+        play.Game.Plugin.NotificationStatus = missing ? 0 : 1;
+        play.Launch(5);
+        play.ClickButton("Top/settingBtn");
+        play.Run(0.1f);
+        return play.Page.SettingPanel!;
+    }
+
+    /// <summary>Quit asked about reminders while the permission is missing, and plainly otherwise.</summary>
+    private static void AssertQuitPromptFor(bool missing)
+    {
+        var host = MgrUI.Instance.GetHostObject();
+        Assert.Equal(missing, host.GetComponent<PopNotifQuit>() != null);
+        Assert.Equal(!missing, host.GetComponent<Pour.Game.Meta.Settings.PopQuit>() != null);
+    }
+
+    private static float Top(Pour.Engine.UI.RectTransform rect) => Corners(rect)[1].Y;
+
+    private static float Bottom(Pour.Engine.UI.RectTransform rect) => Corners(rect)[0].Y;
+
+    private static System.Numerics.Vector2[] Corners(Pour.Engine.UI.RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector2[4];
+        rect.GetWorldCorners(corners);
+        return corners;
     }
 
     public void Dispose() => play.Dispose();

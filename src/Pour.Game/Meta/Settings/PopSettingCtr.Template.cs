@@ -12,6 +12,11 @@ public sealed partial class PopSettingCtr
     public const string OBJECT_NAME = "PopSetting";
     public const float ROW_STEP = 150f;
     public const float FIRST_ROW_Y = 100f;
+    /// <summary>The rows the card holds at its own height; each further row lengthens it by a step.</summary>
+    public const int ROWS_IN_CARD = 4;
+    private const float CARD_Y = 20f;
+    private const float CONTINUE_Y = CARD_Y - 520f;
+    private static readonly Vector2 ClosePosition = new(380, CARD_Y + 610);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly string[] RowOrder = { "feedbackBtn", "aboutBtn", "languageBtn", "notifBtn", "quitBtn" };
 
@@ -24,8 +29,8 @@ public sealed partial class PopSettingCtr
     {
         var root = UIBuild.Fill(OBJECT_NAME, parent).Owner;
         SettingsCards.Dim(root);
-        var card = UIBuild.Box("Top", root, Centre, new Vector2(0, 20), new Vector2(880, 1300));
-        Image(card, "panel", raycast: true);
+        var card = UIBuild.Box("Top", root, Centre, new Vector2(0, CARD_Y), new Vector2(880, 1300));
+        Image(UIBuild.Fill("panel", card.Owner), "panel", raycast: true);
         SettingsCards.Ribbon(card.Owner, "Settings");
         Switch(card.Owner, "soundBtn", new Vector2(-190, 400), "icon_sound", "Sound");
         Switch(card.Owner, "vibrateBtn", new Vector2(190, 400), "icon_vibrate", "Vibration");
@@ -34,10 +39,10 @@ public sealed partial class PopSettingCtr
         Row(card.Owner, "languageBtn", "Language", "btn_purple");
         Row(card.Owner, "notifBtn", "Notifications", "btn_orange");
         Row(card.Owner, "quitBtn", "Quit", "btn_pink");
-        PlaceRows(card.Owner);
 
-        SettingsCards.CloseButton(root, "CloseBtn", new Vector2(380, 20 + 610));
-        SettingsCards.WideButton("ContinueBtn", root, new Vector2(0, 20 - 520), "btn_green", "Continue");
+        SettingsCards.CloseButton(root, "CloseBtn", ClosePosition);
+        SettingsCards.WideButton("ContinueBtn", root, new Vector2(0, CONTINUE_Y), "btn_green", "Continue");
+        PlaceRows(card.Owner);
         root.SetActive(false);
         return root;
     }
@@ -73,17 +78,31 @@ public sealed partial class PopSettingCtr
         }
     }
 
-    /// <summary>The visible rows one under another, so a hidden one leaves no gap.</summary>
+    /// <summary>
+    /// The visible rows one under another, so a hidden one leaves no gap. A fifth row (notifications)
+    /// lengthens the card's face downwards and moves Continue down with it, so it never covers Quit;
+    /// the card rises by half of that, with its close button, so it stays centred clear of the banner.
+    /// </summary>
     private static void PlaceRows(SceneObject card)
     {
         float y = FIRST_ROW_Y;
+        int shown = 0;
         foreach (var name in RowOrder)
         {
             var row = card.Find(name);
             if (row == null || !row.ActiveSelf) continue;
             ((RectTransform)row.Transform).AnchoredPosition = new Vector2(0, y);
             y -= ROW_STEP;
+            shown++;
         }
+        float extra = Math.Max(0, shown - ROWS_IN_CARD) * ROW_STEP;
+        float lift = extra / 2f;
+        ((RectTransform)card.Transform).AnchoredPosition = new Vector2(0, CARD_Y + lift);
+        if (card.Find("panel")?.Transform is RectTransform face) face.OffsetMin = new Vector2(0, -extra);
+        if (card.Parent?.Find("CloseBtn")?.Transform is RectTransform close)
+            close.AnchoredPosition = ClosePosition + new Vector2(0, lift);
+        if (card.Parent?.Find("ContinueBtn")?.Transform is RectTransform next)
+            next.AnchoredPosition = new Vector2(0, CONTINUE_Y + lift - extra);
     }
 
     private void LayoutRows()
