@@ -26,7 +26,12 @@ public static class MetaPageParts
         bar.AnchorMax = Vector2.One;
         bar.Pivot = new Vector2(0.5f, 1f);
         bar.SizeDelta = new Vector2(0f, TOP_HEIGHT);
-        Text(UIBuild.Box("Title", bar.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(titleWidth, 140)), titleKey, 84, Color.White, 5f);
+        // One line in every language: a long title ("Herausforderung") shrinks rather than breaks.
+        var title = Text(UIBuild.Box("Title", bar.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(titleWidth, 140)), titleKey, 84, Color.White, 5f);
+        title.BestFit = true;
+        title.MinSize = 40;
+        title.MaxSize = 84;
+        title.Wrap = false;
         var close = UIBuild.Box("closeBtn", bar.Owner, new Vector2(1f, 0.5f), new Vector2(-110, -10), new Vector2(140, 140));
         UIBuild.Image(close, "btn_round_pink", Color.White).RaycastTarget = true;
         UIBuild.Image(UIBuild.Box("icon", close.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(84, 84)), "icon_close", Color.White).RaycastTarget = false;
