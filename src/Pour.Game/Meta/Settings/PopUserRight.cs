@@ -33,6 +33,9 @@ public sealed partial class PopUserRight : PopRequestBase
         if (description == null) return;
         description.LocalizeNoFit(MgrLanguage.GetText(RIGHTS_KEY) + MgrLanguage.GetText(MORE_KEY));
         var rect = description.RectTransform;
+        // The scrolling content holds the whole text: a long translation scrolls instead of being cut at both ends.
+        float view = rect.Owner.Parent?.Transform is Pour.Engine.UI.RectTransform viewport ? viewport.Rect.Height : rect.Rect.Height;
+        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, MathF.Max(view, MathF.Ceiling(description.PreferredHeight)));
         rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, 0f);
     }
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Pour.Engine.Core;
 using Pour.Engine.Storage;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Meta.Settings;
 using Pour.Game.Services.Ads;
 using Pour.Game.Services.Analytics;
@@ -48,6 +49,26 @@ public sealed class PlayerRequestTests : IDisposable
         game.ClickPop<PopAbout>("bg/userRightsBtn");
         game.WaitShown<PopUserRight>();
         return game.Pop<PopUserRight>()!;
+    }
+
+    [Fact]
+    public void TheDataRightsTextFitsItsScrollingContentInEveryLanguage()
+    {
+        foreach (var language in ConfLanguageInit.systemLanguageList)
+        {
+            MgrUI.Instance.ChangeLanguage(language);
+            MgrUI.Instance.Show<PopUserRight>();
+            game.WaitShown<PopUserRight>();
+            var text = game.Pop<PopUserRight>()!.description!;
+            var content = text.RectTransform;
+            var viewport = (Pour.Engine.UI.RectTransform)content.Owner.Parent!.Transform;
+            Assert.True(content.Rect.Height >= text.PreferredHeight - 0.5f,
+                $"{language}: {text.PreferredHeight:0} units of text in {content.Rect.Height:0} of content");
+            Assert.True(content.Rect.Height >= viewport.Rect.Height - 0.5f, $"{language}: the content is shorter than its view");
+            Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+            MgrUI.Instance.Hide<PopUserRight>();
+            game.WaitGone<PopUserRight>();
+        }
     }
 
     private PopFeedback OpenFeedback()
