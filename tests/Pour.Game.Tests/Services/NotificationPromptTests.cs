@@ -39,6 +39,17 @@ public sealed class NotificationPromptTests : IDisposable
 
     private bool OpenedSettings => play.Game.Plugin.Calls.Any(c => c.Method == "openNotificationSettingsForApp");
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothPromptsShowABellOverTheirMessage(bool quit)
+    {
+        BasePop pop = quit ? play.Open<PopNotifQuit>(null) : play.Open<PopNotif>(PopNotif.POS_WIN);
+        var icon = pop.panel!.Find("bg/icon/Image")!.GetComponent<Pour.Engine.UI.Image>()!;
+        Assert.Equal("icon_bell", icon.Sprite?.Name);
+        Assert.True(icon.Sprite!.Texture.Width > 1, "the bell's art did not load");
+    }
+
     [Fact]
     public void TurnOnWithoutADialogOpensTheSettingsAndAGrantOnReturnClosesThePrompt()
     {

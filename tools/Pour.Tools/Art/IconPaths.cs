@@ -162,6 +162,16 @@ public static class IconPaths
                 canvas.DrawArc(new SKRect(52, 20, 90, 80), -50, 100, false, ArtKit.Stroke(color, 8));
                 break;
             }
+            case "bell":
+            {
+                using var p = new SKPath();
+                p.MoveTo(50, 14); p.CubicTo(30, 14, 24, 32, 24, 48); p.LineTo(24, 62); p.LineTo(14, 74); p.LineTo(86, 74);
+                p.LineTo(76, 62); p.LineTo(76, 48); p.CubicTo(76, 32, 70, 14, 50, 14); p.Close();
+                canvas.DrawPath(p, fill);
+                canvas.DrawCircle(50, 12, 7, fill);
+                canvas.DrawOval(50, 82, 11, 8, fill);
+                break;
+            }
             case "vibrate":
                 canvas.DrawRoundRect(new SKRect(34, 14, 66, 86), 8, 8, ArtKit.Stroke(color, 9));
                 canvas.DrawLine(18, 34, 18, 66, ArtKit.Stroke(color, 8)); canvas.DrawLine(82, 34, 82, 66, ArtKit.Stroke(color, 8));
@@ -183,5 +193,5 @@ public static class IconPaths
     }
 
     public static readonly string[] Names =
-        { "undo", "restart", "settings", "palette", "trophy", "tube", "tap", "play", "pause", "close", "check", "lock", "picture", "home", "sound", "vibrate", "star", "video" };
+        { "undo", "restart", "settings", "palette", "trophy", "tube", "tap", "play", "pause", "close", "check", "lock", "picture", "home", "sound", "bell", "vibrate", "star", "video" };
 }

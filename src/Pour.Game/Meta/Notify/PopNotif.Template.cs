@@ -31,7 +31,7 @@ public sealed partial class PopNotif
         var bg = PopRate.Card(popup, new Vector2(900, 820), title);
         var icon = UIBuild.Box("icon", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -255), new Vector2(170, 170));
         Image(icon, "btn_round_purple");
-        Image(UIBuild.Box("Image", icon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(110, 110)), "icon_sound");
+        Image(UIBuild.Box("Image", icon.Owner, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(110, 110)), "icon_bell");
         var text = Text(UIBuild.Box("Text", bg.Owner, new Vector2(0.5f, 1f), new Vector2(0, -430), new Vector2(760, 200)), body, 46, TextDark);
         text.Wrap = true;
         var top = UIBuild.Fill("Top", bg.Owner);
