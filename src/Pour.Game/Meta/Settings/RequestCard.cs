@@ -77,6 +77,12 @@ public static class RequestCard
         typed.Color = TextDark;
         typed.Alignment = TextAlign.MiddleLeft;
         typed.RaycastTarget = false;
+        // A long message wraps and shrinks inside the box instead of running out over the label and the counter.
+        typed.Wrap = true;
+        typed.BestFit = true;
+        typed.MinSize = 16;
+        typed.MaxSize = 44;
+        box.Owner.AddComponent<RectMask2D>();
         var hint = Text(UIBuild.Fill("Placeholder", box.Owner), placeholder, 40, TextDark.WithAlpha(0.45f));
         hint.RectTransform.OffsetMin = new Vector2(30, 10);
         hint.RectTransform.OffsetMax = new Vector2(-30, -10);

@@ -71,6 +71,26 @@ public sealed class PlayerRequestTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, 40)]
+    [InlineData(false, 500)]
+    [InlineData(true, 500)]
+    public void ALongMessageStaysInsideItsBox(bool dataRights, int length)
+    {
+        var popup = dataRights ? (PopRequestBase)OpenUserRight() : OpenFeedback();
+        var words = string.Concat(Enumerable.Repeat("more levels please ", 40));
+        popup.input_message!.ActivateInputField();
+        popup.input_message.Insert(words[..length]);
+        game.Play.Run(0.1f);
+        var typed = popup.input_message.TextComponent!;
+        var box = (Pour.Engine.UI.RectTransform)popup.input_message.Owner.Transform;
+        float scale = typed.Canvas!.ScaleFactor;
+        Assert.Equal(length, typed.Value.Length);
+        Assert.True(typed.Texture!.Height <= box.Rect.Height * scale + 1,
+            $"{length} characters draw {typed.Texture.Height} px tall in a box of {box.Rect.Height * scale:0} px");
+        Assert.NotNull(popup.input_message.Owner.GetComponent<Pour.Engine.UI.RectMask2D>());
+    }
+
     private PopFeedback OpenFeedback()
     {
         game.OpenPanel();
