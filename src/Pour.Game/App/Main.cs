@@ -69,6 +69,10 @@ public sealed class Main : Behaviour
         LevelFactory.Files = new ShippedLevelFiles();
         MgrGameFlow.ShowPlayPage = () => MgrUI.Instance.Show<PageCorePlay>();
         var uiRoot = GameUIRoot.Build(UI_ROOT_NAME).Owner;
+        // The shared grey faces of a reward button that has no video to offer just now.
+        var common = uiRoot.AddComponent<CommonSpriteLoader>();
+        common.Gray_Btn = UISprites.Load("btn_grey");
+        common.Gray_Coin = UISprites.Load("icon_coin_grey");
         GameScreens.RegisterAll();
         ConfBottle.Register();
         PromotionConf.Register();

@@ -208,4 +208,19 @@ public sealed class ThemeShopTests : IDisposable
         Assert.Empty(video.Shown);
         Assert.Equal(100, MgrCoin.Instance.CoinCount);
     }
+
+    [Fact]
+    public void WithNoVideoTheCoinButtonWearsTheSharedGreyFaces()
+    {
+        play.Launch(23);
+        play.UseVideo(new HeldRewardedVideo { IsReady = false });
+        play.ClickButton("Top/themeBtn");
+        play.Run(0.3f);
+        var button = play.Game.Host.Find("UIRoot/" + PAGE + "Center/AdBtn")!;
+        var face = button.GetComponent<Pour.Engine.UI.Image>()!;
+        var coin = button.Find("coin")!.GetComponent<Pour.Engine.UI.Image>()!;
+        Assert.Equal("btn_grey", face.OverrideSprite?.Name);
+        Assert.Equal("icon_coin_grey", coin.OverrideSprite?.Name);
+        Assert.True(coin.OverrideSprite!.Texture.Width > 1, "the grey coin's art did not load");
+    }
 }

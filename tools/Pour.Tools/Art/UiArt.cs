@@ -21,6 +21,7 @@ public static class UiArt
         foreach (string icon in IconPaths.Names)
             sprites.Add("icon_" + icon, 128, 128, c => Icon(c, icon));
         sprites.Add("icon_coin", 128, 128, c => Coin(c, 64, 62, 52));
+        sprites.Add("icon_coin_grey", 128, 128, c => Coin(c, 64, 62, 52, GreyCoin));
         sprites.Add("panel", 256, 256, Panel, left: 90, bottom: 90, right: 90, top: 90);
         sprites.Add("panel_inset", 128, 128, Inset, left: 40, bottom: 40, right: 40, top: 40);
         sprites.Add("ribbon", 640, 160, Ribbon, left: 150, bottom: 0, right: 150, top: 0);
@@ -83,14 +84,24 @@ public static class UiArt
         c.Restore();
     }
 
-    public static void Coin(SKCanvas c, float cx, float cy, float r)
+    /// <summary>A coin's edge, face gradient and mark colours.</summary>
+    public sealed record CoinColors(string Edge, string FaceTop, string FaceBottom, string Mark);
+
+    public static readonly CoinColors GoldCoin = new("#d9822b", "#fff08a", "#ffb52e", "#f59a1f");
+
+    /// <summary>The coin of a reward that cannot be had just now.</summary>
+    public static readonly CoinColors GreyCoin = new("#8c93a8", "#eef0f5", "#b9bfcf", "#9aa1b4");
+
+    public static void Coin(SKCanvas c, float cx, float cy, float r) => Coin(c, cx, cy, r, GoldCoin);
+
+    public static void Coin(SKCanvas c, float cx, float cy, float r, CoinColors colors)
     {
         using var edge = ArtKit.Circle(cx, cy + 5, r);
         ArtKit.Shadow(c, edge, 3, 3, 0.25f);
-        using (var dark = ArtKit.Fill(ArtKit.Hex("#d9822b"))) c.DrawPath(edge, dark);
-        using (var face = ArtKit.Vertical(cy - r, cy + r, ArtKit.Hex("#fff08a"), ArtKit.Hex("#ffb52e"))) c.DrawCircle(cx, cy, r, face);
-        using (var ring = ArtKit.Stroke(ArtKit.Hex("#f59a1f"), 5)) c.DrawCircle(cx, cy, r * 0.72f, ring);
-        using (var star = ArtKit.Fill(ArtKit.Hex("#f59a1f"))) c.DrawPath(ArtKit.Star(cx, cy + 1, r * 0.42f, r * 0.19f, 5), star);
+        using (var dark = ArtKit.Fill(ArtKit.Hex(colors.Edge))) c.DrawPath(edge, dark);
+        using (var face = ArtKit.Vertical(cy - r, cy + r, ArtKit.Hex(colors.FaceTop), ArtKit.Hex(colors.FaceBottom))) c.DrawCircle(cx, cy, r, face);
+        using (var ring = ArtKit.Stroke(ArtKit.Hex(colors.Mark), 5)) c.DrawCircle(cx, cy, r * 0.72f, ring);
+        using (var star = ArtKit.Fill(ArtKit.Hex(colors.Mark))) c.DrawPath(ArtKit.Star(cx, cy + 1, r * 0.42f, r * 0.19f, 5), star);
         using var gloss = ArtKit.Fill(ArtKit.WithAlpha(SKColors.White, 0.6f));
         c.DrawOval(cx - r * 0.38f, cy - r * 0.45f, r * 0.22f, r * 0.12f, gloss);
     }
