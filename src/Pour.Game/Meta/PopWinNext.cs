@@ -7,6 +7,7 @@ using Pour.Game.Meta.Challenge;
 using Pour.Game.Meta.Notify;
 using Pour.Game.Meta.Rate;
 using Pour.Game.Play.Flow;
+using Pour.Game.Play.Page;
 using Pour.Game.Services.Ads;
 using Pour.Game.Services.Analytics;
 using Pour.Game.Services.Config;
@@ -112,6 +113,7 @@ public sealed partial class PopWinNext : BasePop
         base.OnShowEnd();
         ReleaseShowBlock();
         bool shown = MgrAd.Instance.ShowInterstitial(IAD_GAME_WIN, true);
+        if (shown) QuietFireworks();
         if (IsAlive(popAni) && popAni!.HasClip(IDLE_CLIP)) popAni.Play(IDLE_CLIP);
         if (shown) MgrDelay.Instance.DelayRealtime(FOLLOW_UP_DELAY, ShowFollowUp, block: true);
         else ShowFollowUp();
@@ -150,7 +152,9 @@ public sealed partial class PopWinNext : BasePop
         try
         {
             bool rated = TryGetRateType(out var type);
-            switch (PickFollowUp(type, !rated && IsNotifPromptDue()))
+            var followUp = PickFollowUp(type, !rated && IsNotifPromptDue());
+            if (followUp != WinFollowUp.None) QuietFireworks();
+            switch (followUp)
             {
                 case WinFollowUp.Rate: ShowRate(type, null); break;
                 case WinFollowUp.NotifPrompt: MgrUI.Instance.ShowOver<PopNotif>(NOTIF_PARAM); break;
@@ -158,6 +162,12 @@ public sealed partial class PopWinNext : BasePop
         }
         catch (Exception e) { Log.Exception(e, "PopWinNext.ShowFollowUp"); }
     }
+
+    /// <summary>
+    /// The fireworks draw over every popup, so they stop when something covers the win: an ad, or a
+    /// question asked over it.
+    /// </summary>
+    private static void QuietFireworks() => MgrUI.Instance.GetHostObject().GetComponent<PageCorePlay>()?.StopCompleteEffect();
 
     /// <summary>A rating that is due wins over the notification prompt.</summary>
     public static WinFollowUp PickFollowUp(RateShowType rate, bool notifDue) =>

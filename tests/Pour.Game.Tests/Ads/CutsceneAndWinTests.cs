@@ -79,4 +79,28 @@ public sealed class CutsceneAndWinTests : IDisposable
         ads.Play.ClickUI("CanvasPop/PopWinNext/nextBtn");
         Assert.True(ads.RunUntil(() => ads.Play.Page.curGame?.level == level + 1 && PlaySession.gameState == GameState.Playing, 3f));
     }
+
+    /// <summary>Nothing of the game flies over the win's interstitial: its fireworks stop when the ad comes.</summary>
+    [Fact]
+    public void TheWinFireworksStopWhenTheWinInterstitialCovers()
+    {
+        ads.Launch(6);
+        var game = PuzzleFixtures.NewGame("1_1_1", "1", "2_2_2_2");
+        game.level = 6;
+        MgrLevelProgress.Instance.SetCurrentLevel(6);
+        ads.Play.Play(game);
+        ads.Play.ClickBottle(1);
+        ads.Step(12);
+        ads.Play.ClickBottle(0);
+        Assert.True(ads.RunUntil(() => ads.InterstitialOnScreen, 6f), "the win interstitial never showed");
+        int most = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            ads.Step(1);
+            most = Math.Max(most, ads.Play.Page.FireworksShown);
+        }
+        Assert.Equal(0, most);
+        ads.CloseInterstitial();
+        Assert.True(ads.RunUntil(() => !ads.InterstitialOnScreen, 1f));
+    }
 }

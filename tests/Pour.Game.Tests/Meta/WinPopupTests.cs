@@ -155,6 +155,33 @@ public sealed class WinPopupTests : IDisposable
     public void ARatingThatIsDueWinsOverTheNotificationPrompt(RateShowType rate, bool notifDue, WinFollowUp expected) =>
         Assert.Equal(expected, PopWinNext.PickFollowUp(rate, notifDue));
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void TheFireworksStopWhenTheRatingIsAskedOverTheWin(int wins, bool asked)
+    {
+        play.Launch(5);
+        MgrRateUs.Instance.WinCountSource = () => wins;
+        var popup = WinByClicks();
+        bool rating = play.Game.Host.RunUntil(() => MgrUI.Instance.GetHostObject().GetComponent<Pour.Game.Meta.Rate.PopRate>() != null, 1f);
+        Assert.Equal(asked, rating);
+        if (!asked)
+        {
+            // A plain win keeps its fireworks going under the popup.
+            Assert.True(play.Game.Host.RunUntil(() => play.Page.FireworksShown > 0, 3f), "the win had no fireworks");
+            return;
+        }
+        // Nothing may fly across the question.
+        int most = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            play.Game.Step();
+            most = Math.Max(most, play.Page.FireworksShown);
+        }
+        Assert.Equal(0, most);
+        Assert.Equal(UIState.Showing, popup.uiState);
+    }
+
     [Fact]
     public void AnInAppReviewFollowUpHoldsInputUntilTheStoreAnswers()
     {
