@@ -11,8 +11,9 @@ namespace Pour.Tools.Serve;
 /// A local stand-in of the maker's servers on 127.0.0.1, answering from a folder of fixture files:
 /// <list type="bullet">
 /// <item>a POST to a path answers the fixture "root/path.json" when there is one ("/confint" the
-/// table links, "/adsconfig" the game config); the posts the game sends and expects nothing from
-/// ("/func", "/register", "/crash/report", "/feedback", "/dataclean") are accepted with "{}";</item>
+/// table links, "/adsconfig" the game config, "/register" a player id); the other posts the game
+/// sends ("/func", "/crash/report", "/feedback", "/dataclean", and "/register" without its fixture)
+/// are accepted with "{}";</item>
 /// <item>a GET answers the file at that path under the root (tables, bundles);</item>
 /// <item>"{base}" in a JSON answer becomes the server's own address, so fixtures can link to it.</item>
 /// </list>
