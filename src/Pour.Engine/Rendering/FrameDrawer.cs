@@ -7,7 +7,8 @@ namespace Pour.Engine.Rendering;
 /// Draws a frame: the main camera's background, the world's sprite renderers sorted by (sorting layer,
 /// order in layer, creation order) with masks applied, then every pass in <see cref="Passes"/> (the UI
 /// canvases) in list order, then the sprites of layers marked over the UI (<see cref="SortingLayers.AddInFront"/>)
-/// in the same sort. The lists are kept between frames, so a steady scene allocates nothing.
+/// in the same sort, and last the passes that draw over those (<see cref="IDrawPass.OverSpritesOverUI"/>).
+/// The lists are kept between frames, so a steady scene allocates nothing.
 /// </summary>
 public sealed class FrameDrawer : IFrameDrawer
 {
@@ -58,20 +59,27 @@ public sealed class FrameDrawer : IFrameDrawer
             catch (Exception e) { Log.Exception(e, "drawing sprites"); }
             EndMaskIfAny(renderer);
         }
-        for (int i = 0; i < Passes.Count; i++)
-        {
-            try { Passes[i].Draw(renderer); }
-            catch (Exception e) { Log.Exception(e, $"draw pass {Passes[i]}"); }
-        }
+        DrawPasses(renderer, overSprites: false);
         if (itemsOverUI.Count > 0)
         {
             try { DrawSprites(itemsOverUI, renderer); }
             catch (Exception e) { Log.Exception(e, "drawing sprites over the UI"); }
             EndMaskIfAny(renderer);
         }
+        DrawPasses(renderer, overSprites: true);
         items.Clear();
         itemsOverUI.Clear();
         renderer.EndFrame();
+    }
+
+    private void DrawPasses(IRenderer renderer, bool overSprites)
+    {
+        for (int i = 0; i < Passes.Count; i++)
+        {
+            var pass = Passes[i];
+            try { if (pass.OverSpritesOverUI == overSprites) pass.Draw(renderer); }
+            catch (Exception e) { Log.Exception(e, $"draw pass {pass}"); }
+        }
     }
 
     /// <summary>This frame's sprites to draw, sorted, the layers over the UI in a list of their own.</summary>

@@ -27,6 +27,12 @@ public sealed class Canvas : Behaviour, IDrawPass
         set { if (sortOrder != value) { sortOrder = value; if (registered) UISystem.Of(Owner.World).Resort(this); } }
     }
 
+    /// <summary>
+    /// A root canvas of the system's own views (a simulated ad or store sheet): drawn after the sprites of
+    /// layers marked over the UI as well, since nothing of the game shows in front of those views.
+    /// </summary>
+    public bool OverSpritesOverUI { get; set; }
+
     /// <summary>A nested canvas with its own sort order instead of drawing inside its parent canvas.</summary>
     public bool OverrideSorting
     {

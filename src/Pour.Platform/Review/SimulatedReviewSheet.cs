@@ -87,6 +87,7 @@ public sealed class SimulatedReviewSheet : Behaviour
         root.Owner.DontDestroyOnLoad();
         var canvas = root.Owner.AddComponent<Canvas>();
         canvas.SortOrder = SORT_ORDER;
+        canvas.OverSpritesOverUI = true;
         var scaler = root.Owner.AddComponent<CanvasScaler>();
         scaler.Mode = ScaleMode.ConstantPixelSize;
         var sheet = root.Owner.AddComponent<SimulatedReviewSheet>();

@@ -199,8 +199,27 @@ public class DrawListTests
         finally { SortingLayers.Define(SortingLayers.DefaultName); }
     }
 
-    private sealed class QuadPass(Texture texture) : IDrawPass
+    [Fact]
+    public void APassOverTheSpritesOverTheUIDrawsAfterThemSoFireworksNeverShowThroughAnAd()
     {
+        try
+        {
+            Camera();
+            int over = SortingLayers.AddInFront("Sparks", overTheUI: true);
+            Sprite("spark", Flat(4, 4, Color.White, "spark"), layer: over);
+            Sprite("world", Flat(4, 4, Color.White, "world"));
+            host.Drawer!.Passes.Add(new QuadPass(Flat(4, 4, Color.White, "ad"), overSprites: true));
+            host.Drawer!.Passes.Add(new QuadPass(Flat(4, 4, Color.White, "ui")));
+            host.Step();
+            Assert.Equal(new[] { "world", "ui", "spark", "ad" }, DrawnNames());
+        }
+        finally { SortingLayers.Define(SortingLayers.DefaultName); }
+    }
+
+    private sealed class QuadPass(Texture texture, bool overSprites = false) : IDrawPass
+    {
+        public bool OverSpritesOverUI => overSprites;
+
         public void Draw(IRenderer renderer)
         {
             renderer.PushScissor(new Rect(0, 0, 100, 50));

@@ -31,6 +31,7 @@ public sealed class SimulatedAdCanvas : Behaviour
         rt.Owner.DontDestroyOnLoad();
         var canvas = rt.Owner.AddComponent<Canvas>();
         canvas.SortOrder = SORT_ORDER;
+        canvas.OverSpritesOverUI = true;
         var scaler = rt.Owner.AddComponent<CanvasScaler>();
         scaler.Mode = ScaleMode.ConstantPixelSize;
         scaler.ConstantScaleFactor = OverlayBuild.PixelsPerDp(Screen.Width, Screen.Height);
