@@ -74,6 +74,22 @@ public sealed class ThemeShopTests : IDisposable
     /// A bought skin is revealed once: the list shows its card, the mask fades, the card becomes the
     /// selection and the model changes skin exactly once, which the play page draws on its return.
     /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBuyAndVideoButtonsStandAboveTheBannersStrip(bool sceneTab)
+    {
+        Open(600, sceneTab: sceneTab);
+        float banner = ScreenAdaptUtil.AdBannerHeight / ScreenAdaptUtil.ActualScreenHeightScale;
+        Assert.True(banner > 1f, $"the banner's strip is {banner} pixels high");
+        float height = Pour.Engine.Rendering.Screen.Height;
+        foreach (string button in new[] { "Center/PurchaseBtn", "Center/AdBtn", "Center/Area" })
+        {
+            var (_, bottom) = play.UIScreenEdges(PAGE + button);
+            Assert.True(bottom <= height - banner + 1f, $"{button} reaches {bottom}, the banner starts at {height - banner}");
+        }
+    }
+
     [Fact]
     public void ABoughtSkinIsRevealedSelectedOnceAndDrawnOnThePlayPage()
     {

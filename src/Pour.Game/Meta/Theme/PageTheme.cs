@@ -28,6 +28,8 @@ public sealed partial class PageTheme : BasePage
     private CtrBottleRect? ctrBottleRect;
     private CtrBgScenceRect? ctrBgScenceRect;
     private TabGroup<CtrThemeTab>? tabGroup;
+    private RectTransform? centerRect;
+    private float centerBottom;
 
     public CtrBottleRect? Skins => ctrBottleRect;
     public CtrBgScenceRect? Scenes => ctrBgScenceRect;
@@ -42,6 +44,8 @@ public sealed partial class PageTheme : BasePage
         base.InitPanel();
         var top = panel!.Find("Top");
         var center = panel.Find("Center");
+        centerRect = center?.Transform as RectTransform;
+        centerBottom = centerRect?.OffsetMin.Y ?? 0;
         titleTxt = top?.Find("Title")?.GetComponent<Text>();
         closeBtn = top?.Find("closeBtn");
         ctrShopCoinUI = top?.Find("shopCoin")?.GetOrAddComponent<CtrShopCoinUI>();
@@ -71,6 +75,7 @@ public sealed partial class PageTheme : BasePage
     protected override void OnShowBegin()
     {
         base.OnShowBegin();
+        KeepClearOfTheBanner();
         ctrBottleRect?.ResetPos();
         ctrBgScenceRect?.ResetPos();
         RefreshCoins();
@@ -78,6 +83,15 @@ public sealed partial class PageTheme : BasePage
         ctrShopAdBtn?.SetTimerState(cooling);
         ctrShopAdBtn?.Refresh();
         if (cooling && ctrShopAdBtn != null) MgrShopAdCooldown.Instance.StartCountdown(ctrShopAdBtn.timerTxt, OnCountdownEnd);
+    }
+
+    /// <summary>The lists and the two buttons stand above the banner's strip, so neither button lies under the ad.</summary>
+    private void KeepClearOfTheBanner()
+    {
+        if (centerRect == null) return;
+        float bottom = centerBottom + ScreenAdaptUtil.AdBannerHeight;
+        if (centerRect.OffsetMin.Y == bottom) return;
+        centerRect.OffsetMin = new System.Numerics.Vector2(centerRect.OffsetMin.X, bottom);
     }
 
     protected override void OnHideBegin()
