@@ -17,6 +17,41 @@ public sealed class RewardVideoTests : IDisposable
         MgrAd.Instance.ShowRewardVideo(placement, () => actions.Add("reward@" + Pour.Engine.Timing.Time.FrameCount),
             () => actions.Add("close@" + Pour.Engine.Timing.Time.FrameCount));
 
+    /// <summary>The rewarded card's picture, network line, bar, count and close button lie one above the other without touching, upright, in landscape and after a turn mid-video.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1080)]
+    [InlineData(1024, 600)]
+    public void TheRewardedCardsPartsNeverOverlapWhateverTheWindowsShape(int width, int height)
+    {
+        try
+        {
+            ads.Sdk.Settings.VideoLength = 600;
+            ads.Launch();
+            Assert.True(Show());
+            Assert.True(ads.RunUntil(() => ads.VideoOnScreen));
+            Pour.Engine.Rendering.Screen.Width = width;
+            Pour.Engine.Rendering.Screen.Height = height;
+            ads.Step(3);
+            // Top to bottom on the screen.
+            string[] parts = { "Art", "Network", "ProgressTrack", "Status", "CloseButton" };
+            float previousBottom = float.NegativeInfinity;
+            foreach (string part in parts)
+            {
+                var (top, bottom) = PlayPageFixture.UIScreenEdges(ads.Game.Host.Find("SimulatedAdCanvas/Rewarded/Card/" + part)!);
+                Assert.True(top >= previousBottom, $"{part} starts at {top}, above the end {previousBottom} of the part over it, in {width}x{height}");
+                Assert.True(bottom <= height, $"{part} ends at {bottom}, below the window, in {width}x{height}");
+                previousBottom = bottom;
+            }
+        }
+        finally
+        {
+            Pour.Engine.Rendering.Screen.Width = 540;
+            Pour.Engine.Rendering.Screen.Height = 960;
+        }
+    }
+
     /// <summary>A video closed early, with no reward from the SDK, pays only after more than 15 s.</summary>
     [Theory]
     [InlineData(14.0, false)]

@@ -119,9 +119,12 @@ public sealed class PlayPageFixture : IDisposable
     }
 
     /// <summary>A UI object's top and bottom edges in window pixels (y grows downwards).</summary>
-    public (float top, float bottom) UIScreenEdges(string path)
+    public (float top, float bottom) UIScreenEdges(string path) =>
+        UIScreenEdges(Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path));
+
+    /// <summary>A UI object's top and bottom edges in window pixels, whatever canvas it is on.</summary>
+    public static (float top, float bottom) UIScreenEdges(SceneObject obj)
     {
-        var obj = Game.Host.Find("UIRoot/" + path) ?? throw new InvalidOperationException("no " + path);
         var rect = (RectTransform)obj.Transform;
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWorldCorners(corners);

@@ -41,18 +41,21 @@ public sealed class SimulatedRewardedView : Behaviour
         var root = OverlayBuild.Stretched(NAME, canvas);
         var view = root.Owner.AddComponent<SimulatedRewardedView>();
         var card = OverlayBuild.FullWindowAd(root, view.Clicked, "Rewarded video", 28, OverlayBuild.Ink, 0.42f, 0.85f);
-        view.network = OverlayBuild.Label(OverlayBuild.Row("Network", card.Owner, 0.35f, 0.41f).Owner, "Text", "", 14, OverlayBuild.Ink);
+        // The network's line hangs under the picture; the bar, the count and the close button stand on the
+        // card's bottom edge at fixed heights, so a short card (a landscape window) never piles them up.
+        var networkRect = OverlayBuild.Rect("Network", card.Owner, new Vector2(0, 0.42f), new Vector2(1, 0.42f), new Vector2(24, -24), new Vector2(-24, -4));
+        view.network = OverlayBuild.Label(networkRect.Owner, "Text", "", 14, OverlayBuild.Ink);
 
-        var track = OverlayBuild.Rect("ProgressTrack", card.Owner, new Vector2(0, 0.3f), new Vector2(1, 0.3f), new Vector2(24, -8), new Vector2(-24, 8));
+        var track = OverlayBuild.Rect("ProgressTrack", card.Owner, Vector2.Zero, new Vector2(1, 0), new Vector2(24, 92), new Vector2(-24, 108));
         OverlayBuild.Fill(track, OverlayBuild.Track, takesPointer: false);
         var fill = OverlayBuild.Rect("ProgressFill", track.Owner, Vector2.Zero, new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
         OverlayBuild.Fill(fill, OverlayBuild.Accent, takesPointer: false);
         view.progressFill = fill;
 
-        var statusRect = OverlayBuild.Row("Status", card.Owner, 0.2f, 0.27f);
+        var statusRect = OverlayBuild.Rect("Status", card.Owner, Vector2.Zero, new Vector2(1, 0), new Vector2(24, 60), new Vector2(-24, 86));
         view.status = OverlayBuild.Label(statusRect.Owner, "Text", "", 16, OverlayBuild.Ink);
 
-        var close = OverlayBuild.Placed("CloseButton", card.Owner, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(200, 44));
+        var close = OverlayBuild.Placed("CloseButton", card.Owner, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(200, 44));
         close.Pivot = new Vector2(0.5f, 0);
         var button = OverlayBuild.Button(close, OverlayBuild.Decline, SKIP_CAPTION, 16, view.CloseClicked);
         view.buttonCaption = button.Owner.Find("Text")!.GetComponent<UIText>()!;
