@@ -230,6 +230,32 @@ public sealed class PlayPageTests : IDisposable
         finally { Resize(540, 960); }
     }
 
+    /// <summary>window size, main level, the guide line stays at its own place → the lesson's line stands above the banner's strip, lifted only in a short window.</summary>
+    [Theory]
+    [InlineData(540, 960, 1, true)]
+    [InlineData(540, 960, 2, true)]
+    [InlineData(720, 1280, 1, true)]
+    [InlineData(1280, 720, 1, false)]
+    [InlineData(1280, 720, 2, false)]
+    [InlineData(1024, 600, 1, false)]
+    public void TheLessonsLineStandsAboveTheBannerWhateverTheWindowsShape(int width, int height, int level, bool atItsPlace)
+    {
+        play.Launch(level);
+        try
+        {
+            Resize(width, height);
+            play.Run(0.2f);
+            const string text = "GuideUI/guideTxt";
+            Assert.True(play.Game.Host.Find("UIRoot/" + PlayPageFixture.PANEL + text)!.ActiveInHierarchy, "the lesson shows its line");
+            var rect = (Pour.Engine.UI.RectTransform)play.Game.Host.Find("UIRoot/" + PlayPageFixture.PANEL + text)!.Transform;
+            float banner = ScreenAdaptUtil.AdBannerHeight / ScreenAdaptUtil.ActualScreenHeightScale;
+            var (_, bottom) = play.UIScreenEdges(PlayPageFixture.PANEL + text);
+            Assert.True(bottom <= height - banner, $"the line reaches {bottom}, the banner starts at {height - banner}");
+            Assert.Equal(atItsPlace, rect.AnchoredPosition == PlayGuide.GUIDE_TEXT_POS);
+        }
+        finally { Resize(540, 960); }
+    }
+
     [Theory]
     [InlineData(540, 960, false)]
     [InlineData(540, 1170, false)]

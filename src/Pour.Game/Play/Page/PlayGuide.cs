@@ -2,6 +2,7 @@ using System.Numerics;
 using Pour.Engine.Core;
 using Pour.Engine.UI;
 using Pour.Game.Foundation.Core;
+using Pour.Game.Foundation.UI;
 using Pour.Game.Play.Bottle;
 using Pour.Game.Play.Flow;
 using Pour.Puzzle;
@@ -19,6 +20,8 @@ public sealed class PlayGuide
     public const string GUIDE_SAME = "Only SAME COLOR water can be poured on top of each other";
     /// <summary>Where the guide line sits in the guide layer (UI units from its middle).</summary>
     public static readonly Vector2 GUIDE_TEXT_POS = new(2.09f, -718.2f);
+    /// <summary>The least gap in UI units between the guide line and the banner's strip under it.</summary>
+    public const float GUIDE_TEXT_BANNER_GAP = 10f;
 
     private readonly PageCorePlay page;
     private readonly BottleBoard board;
@@ -91,7 +94,7 @@ public sealed class PlayGuide
             view.OnUnSelectSelf += OnGuideUnselect;
         }
         // Level 2's line stays where level 1's is: higher up it would cross the lower row of bottles.
-        if (guideTxt?.Transform is RectTransform textRect) textRect.AnchoredPosition = GUIDE_TEXT_POS;
+        PlaceGuideText();
         if (guideLevel == 1)
         {
             ShowGuideText(GUIDE_PICK);
@@ -124,7 +127,19 @@ public sealed class PlayGuide
     /// <summary>After a new layout the hand follows its bottle to the bottle's new place.</summary>
     public void RefreshGuideHand()
     {
+        if (guideLevel != 0) PlaceGuideText();
         if (handTarget != null && ctrHand != null && ctrHand.Owner.ActiveSelf) ctrHand.PlaceBelow(handTarget);
+    }
+
+    /// <summary>
+    /// The guide line at its place, lifted only as far as it takes to stand above the banner's strip: a
+    /// short window (landscape) would otherwise put the lesson under the ad.
+    /// </summary>
+    private void PlaceGuideText()
+    {
+        if (guideTxt?.Transform is not RectTransform textRect || textRect.ParentRect is not { } parent) return;
+        float lowest = -parent.Size.Y * 0.5f + ScreenAdaptUtil.AdBannerHeight + textRect.SizeDelta.Y * textRect.Pivot.Y + GUIDE_TEXT_BANNER_GAP;
+        textRect.AnchoredPosition = new Vector2(GUIDE_TEXT_POS.X, MathF.Max(GUIDE_TEXT_POS.Y, lowest));
     }
 
     private void OnGuideUnselect(CtrWaterBottle view) => ShowGuideText(guideLevel == 2 ? GUIDE_SAME : GUIDE_PICK);
